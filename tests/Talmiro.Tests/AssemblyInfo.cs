@@ -1,0 +1,3 @@
+// The engine installs one host per process and the game keeps process-wide statics,
+// so the tests of an assembly run one at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
