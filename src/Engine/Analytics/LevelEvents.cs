@@ -1,0 +1,29 @@
+using System.Globalization;
+using Engine.Hosting;
+
+namespace Engine.Analytics;
+
+/// <summary>The level-event analytics service: standard level events and custom events with named values.</summary>
+public static class LevelEvents
+{
+    public static void LevelStart(string levelName) => Standard(AnalyticsEventKind.StandardLevelStart, levelName);
+
+    public static void LevelComplete(string levelName) => Standard(AnalyticsEventKind.StandardLevelComplete, levelName);
+
+    public static void LevelFail(string levelName) => Standard(AnalyticsEventKind.StandardLevelFail, levelName);
+
+    /// <summary>A custom event; each value is kept as its invariant text.</summary>
+    public static void Custom(string name, params IReadOnlyList<KeyValuePair<string, object>> values)
+    {
+        var texts = new KeyValuePair<string, string>[values.Count];
+        for (var i = 0; i < values.Count; i++)
+        {
+            texts[i] = new(values[i].Key, Convert.ToString(values[i].Value, CultureInfo.InvariantCulture) ?? string.Empty);
+        }
+
+        AnalyticsRecorder.Record(new AnalyticsEvent(AnalyticsService.LevelEvents, AnalyticsEventKind.Custom, name, texts));
+    }
+
+    private static void Standard(AnalyticsEventKind kind, string levelName) =>
+        AnalyticsRecorder.Record(new AnalyticsEvent(AnalyticsService.LevelEvents, kind, levelName, []));
+}

@@ -1,0 +1,25 @@
+using Engine.Hosting;
+
+namespace Engine.Diagnostics;
+
+/// <summary>The informational and error log of the running host.</summary>
+public static class Log
+{
+    public static void Info(string text) => Write(LogLevel.Info, text);
+
+    public static void Error(string text) => Write(LogLevel.Error, text);
+
+    /// <summary>Writes an exception to the error log with its type, message and stack.</summary>
+    public static void Error(Exception exception)
+    {
+        ArgumentNullException.ThrowIfNull(exception);
+        Write(LogLevel.Error, exception.ToString());
+    }
+
+    private static void Write(LogLevel level, string text)
+    {
+        // A log call with no host installed (a static initialiser in a unit test, say) goes nowhere
+        // rather than failing the caller: logging must never be the reason code breaks.
+        Platform.CurrentOrNull?.LogSink.Write(new LogEntry(level, text ?? string.Empty));
+    }
+}

@@ -1,0 +1,116 @@
+using Engine.Diagnostics;
+using Engine.Input;
+using Engine.Scenes;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// The frame of every host, in one place. Its order is the contract the game relies on:
+/// <list type="number">
+/// <item>take the frame's input snapshot;</item>
+/// <item>start the components created since the last frame;</item>
+/// <item>run the physics steps the frame owes on a fixed 0.02 s step: physics-step callbacks, then the
+/// simulation, which writes dynamic bodies back and delivers the step's contacts;</item>
+/// <item>run the frame callbacks;</item>
+/// <item>resume the timed routines;</item>
+/// <item>carry out the destructions requested during the frame;</item>
+/// <item>load a requested scene.</item>
+/// </list>
+/// The host draws after this. Frame time is capped at 0.1 s by the desktop host, so a stall cannot
+/// make a whole second of physics steps (and tunnelling objects) in one frame.
+/// </summary>
+internal sealed class FrameLoop(Platform platform)
+{
+    // A frame of exactly 0.02 s must owe one step even when float sums land just below it.
+    private const double StepMargin = 1e-6;
+    private string? _requestedScene;
+    private double _accumulator;
+
+    public Scene Scene { get; private set; } = new(string.Empty);
+
+    public void RunFrame(float frameTime, InputSnapshot input)
+    {
+        var clock = platform.Clock;
+        clock.FrameCount++;
+        clock.FrameTime = frameTime;
+        clock.SceneTime += frameTime;
+        clock.RealTime += frameTime;
+        platform.Input = input;
+
+        Scene.RunPendingStarts();
+
+        _accumulator += frameTime;
+        while (_accumulator + StepMargin >= FrameClock.PhysicsStep)
+        {
+            _accumulator -= FrameClock.PhysicsStep;
+            clock.InPhysicsStep = true;
+            try
+            {
+                Scene.RunPhysicsStepCallbacks();
+                Scene.Physics?.Step(FrameClock.PhysicsStep);
+            }
+            finally
+            {
+                clock.InPhysicsStep = false;
+            }
+        }
+
+        Scene.RunFrameCallbacks();
+        Scene.Routines.Tick(clock.FrameCount, frameTime);
+        Scene.ProcessDestructions();
+
+        if (_requestedScene is { } next)
+        {
+            _requestedScene = null;
+            LoadNow(next);
+        }
+    }
+
+    public void RequestLoad(string name)
+    {
+        if (!SceneCatalog.TryGet(name, out var registered, out _))
+        {
+            Log.Error($"scene \"{name}\" is not in the scene catalog; staying in \"{Scene.Name}\"");
+            return;
+        }
+
+        _requestedScene = registered;
+    }
+
+    /// <summary>Leaves the current scene and builds the named one: every creation callback, then every start.</summary>
+    public bool LoadNow(string name)
+    {
+        if (!SceneCatalog.TryGet(name, out var registered, out var build))
+        {
+            Log.Error($"scene \"{name}\" is not in the scene catalog; staying in \"{Scene.Name}\"");
+            return false;
+        }
+
+        Scene.DestroyAll();
+        Scene = new Scene(registered);
+        _accumulator = 0;
+        Scene.BeginBatch();
+        try
+        {
+            build();
+        }
+        catch (Exception e)
+        {
+            Log.Error(e);
+        }
+        finally
+        {
+            Scene.EndBatch(Scene.Objects);
+        }
+
+        Scene.RunPendingStarts();
+        return true;
+    }
+
+    /// <summary>Leaves the current scene for an empty one (the host is shutting down).</summary>
+    public void Unload()
+    {
+        Scene.DestroyAll();
+        Scene = new Scene(string.Empty);
+    }
+}

@@ -1,0 +1,22 @@
+namespace Engine.Hosting;
+
+/// <summary>How a headless host starts. Every value has the default a test expects.</summary>
+public sealed record HeadlessOptions
+{
+    public int ScreenWidth { get; init; } = 1080;
+
+    public int ScreenHeight { get; init; } = 1920;
+
+    /// <summary>The data folder to use; null makes a fresh temporary folder that is deleted with the host.</summary>
+    public string? DataFolder { get; init; }
+
+    public bool DevelopmentMode { get; init; }
+
+    public string DeviceIdentifier { get; init; } = "headless-device";
+
+    public int Seed { get; init; } = 1;
+
+    public float FrameTime { get; init; } = 1f / 60f;
+
+    public DateTime UtcNow { get; init; } = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+}

@@ -1,0 +1,11 @@
+namespace Engine.Hosting;
+
+/// <summary>The device services that reach outside the process.</summary>
+internal interface IDeviceActions
+{
+    void OpenUrl(Uri address);
+
+    void Vibrate();
+
+    void Quit();
+}

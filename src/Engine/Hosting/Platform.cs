@@ -1,0 +1,75 @@
+using Engine.Analytics;
+using Engine.Diagnostics;
+using Engine.Input;
+using Engine.Scenes;
+using Engine.Storage;
+using Engine.Timing;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// Everything a running host supplies to the process: one instance is installed at a time, and the
+/// static facades (<see cref="Log"/>, <see cref="PreferenceStore"/>, <see cref="Time"/>, ...) delegate
+/// to it, so the same game code runs in the window, headless and in tests.
+/// </summary>
+internal sealed class Platform
+{
+    private static Platform? s_current;
+
+    public Platform(PlatformSettings settings)
+    {
+        LogSink = settings.LogSink;
+        Preferences = settings.Preferences;
+        AnalyticsSink = settings.AnalyticsSink;
+        DataFolder = settings.DataFolder;
+        DeviceActions = settings.DeviceActions;
+        DeviceIdentifier = settings.DeviceIdentifier;
+        DevelopmentMode = settings.DevelopmentMode;
+        ScreenWidth = settings.ScreenWidth;
+        ScreenHeight = settings.ScreenHeight;
+        UtcNow = settings.UtcNow;
+        Chance = new ChanceSource(settings.Seed);
+        Loop = new FrameLoop(this);
+    }
+
+    public static Platform? CurrentOrNull => s_current;
+
+    public static Platform Current =>
+        s_current ?? throw new InvalidOperationException(
+            "No platform host is running: start a HeadlessHost or the DesktopHost before using the engine.");
+
+    public ILogSink LogSink { get; }
+    public IPreferenceBackend Preferences { get; }
+    public IAnalyticsSink AnalyticsSink { get; }
+    public string DataFolder { get; }
+    public IDeviceActions DeviceActions { get; }
+    public string DeviceIdentifier { get; set; }
+    public bool DevelopmentMode { get; set; }
+    public int ScreenWidth { get; set; }
+    public int ScreenHeight { get; set; }
+    public DateTime UtcNow { get; set; }
+    public ChanceSource Chance { get; }
+    public FrameLoop Loop { get; }
+    public InputSnapshot Input { get; set; } = InputSnapshot.Empty;
+    public FrameClock Clock { get; } = new();
+    public Scene Scene => Loop.Scene;
+
+    public static void Install(Platform platform)
+    {
+        if (s_current is not null)
+        {
+            throw new InvalidOperationException(
+                "A platform host is already running in this process; dispose it before starting another.");
+        }
+
+        s_current = platform;
+    }
+
+    public static void Uninstall(Platform platform)
+    {
+        if (ReferenceEquals(s_current, platform))
+        {
+            s_current = null;
+        }
+    }
+}

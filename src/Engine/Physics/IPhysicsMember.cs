@@ -1,0 +1,8 @@
+namespace Engine.Physics;
+
+/// <summary>A component that has a part in the physics world (a body or a collider).</summary>
+internal interface IPhysicsMember
+{
+    /// <summary>Called when its object is destroyed: it leaves the simulation for good.</summary>
+    void LeavePhysics();
+}

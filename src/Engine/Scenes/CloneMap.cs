@@ -1,0 +1,118 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Engine.Scenes;
+
+/// <summary>
+/// Clones a template hierarchy and redirects references: a copied field that points at an object or
+/// component inside the template points at its counterpart in the clone; everything else is copied as
+/// it is.
+/// </summary>
+internal sealed class CloneMap
+{
+    private readonly Dictionary<SceneObject, SceneObject> _objects = [];
+    private readonly Dictionary<SceneComponent, SceneComponent> _components = [];
+
+    public static SceneObject Clone(SceneObject template, SceneObject? parent)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        if (!template.Exists)
+        {
+            throw new InvalidOperationException($"The template \"{template.Name}\" has been destroyed and cannot be cloned.");
+        }
+
+        var map = new CloneMap();
+        var scene = Hosting.Platform.Current.Scene;
+        scene.BeginBatch();
+        var root = map.CopyHierarchy(template, parent);
+        root.Name = template.Name + "(Clone)";
+        foreach (var (source, copy) in map._components)
+        {
+            copy.CopySettingsFrom(source, map);
+        }
+
+        scene.EndBatch(map._objects.Values);
+        return root;
+    }
+
+    /// <summary>The counterpart of a value inside the template, or the value itself.</summary>
+    public object? Redirect(object? value) => value switch
+    {
+        SceneObject o when _objects.TryGetValue(o, out var copy) => copy,
+        SceneComponent c when _components.TryGetValue(c, out var copy) => copy,
+        Transform t when _objects.TryGetValue(t.Object, out var copy) => copy.Transform,
+        Array array when IsReferenceElement(array.GetType().GetElementType()!) => RedirectArray(array),
+        IList list when list.GetType().IsGenericType && IsReferenceElement(list.GetType().GetGenericArguments()[0]) => RedirectList(list),
+        _ => value,
+    };
+
+    public void CopyPublicFields(SceneComponent from, SceneComponent to)
+    {
+        foreach (var field in from.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (!field.IsInitOnly)
+            {
+                field.SetValue(to, Redirect(field.GetValue(from)));
+            }
+        }
+    }
+
+    private static bool IsReferenceElement(Type type) =>
+        typeof(SceneObject).IsAssignableFrom(type) || typeof(SceneComponent).IsAssignableFrom(type) || type == typeof(Transform);
+
+    private Array RedirectArray(Array array)
+    {
+        var copy = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
+        for (var i = 0; i < array.Length; i++)
+        {
+            copy.SetValue(Redirect(array.GetValue(i)), i);
+        }
+
+        return copy;
+    }
+
+    private IList RedirectList(IList list)
+    {
+        var copy = (IList)Activator.CreateInstance(list.GetType())!;
+        foreach (var item in list)
+        {
+            copy.Add(Redirect(item));
+        }
+
+        return copy;
+    }
+
+    private SceneObject CopyHierarchy(SceneObject source, SceneObject? parent)
+    {
+        var copy = new SceneObject(source.Name) { Tag = source.Tag, Layer = source.Layer };
+        copy.SetActive(source.ActiveSelf);
+        if (parent is not null)
+        {
+            copy.Transform.SetParent(parent.Transform, keepWorldPose: false);
+        }
+
+        copy.Transform.LocalPosition = source.Transform.LocalPosition;
+        copy.Transform.LocalRotation = source.Transform.LocalRotation;
+        copy.Transform.LocalScale = source.Transform.LocalScale;
+        _objects[source] = copy;
+        foreach (var component in source.Components)
+        {
+            if (component.IsDestroyed)
+            {
+                continue;
+            }
+
+            var instance = (SceneComponent)Activator.CreateInstance(component.GetType(), nonPublic: true)!;
+            instance.Enabled = component.Enabled;
+            copy.Attach(instance);
+            _components[component] = instance;
+        }
+
+        foreach (var child in source.Transform.Children)
+        {
+            CopyHierarchy(child.Object, copy);
+        }
+
+        return copy;
+    }
+}

@@ -1,0 +1,314 @@
+using Engine.Diagnostics;
+using Engine.Physics;
+
+namespace Engine.Scenes;
+
+/// <summary>
+/// The objects of one loaded scene, in creation order, with the per-callback dispatch lists, the
+/// components waiting for their start, the destruction queue and the routines.
+/// </summary>
+internal sealed class Scene(string name)
+{
+    private static readonly Predicate<SceneObject> s_gone = o => !o.Exists;
+    private static readonly Predicate<SceneComponent> s_destroyed = c => c.IsDestroyed;
+
+    private readonly List<SceneObject> _objects = [];
+    private readonly List<SceneComponent> _frame = [];
+    private readonly List<SceneComponent> _physicsStep = [];
+    private List<SceneComponent> _pendingStarts = [];
+    private List<SceneComponent> _startsInProgress = [];
+    private readonly List<SceneObject> _toDestroy = [];
+    private int _batchDepth;
+
+    public string Name { get; } = name;
+
+    public RoutineRunner Routines { get; } = new();
+
+    /// <summary>The 2D physics world of the scene, made by the first collider or body.</summary>
+    public IPhysicsWorld? Physics { get; set; }
+
+    public IReadOnlyList<SceneObject> Objects => _objects;
+
+    public int ObjectCount => _objects.Count;
+
+    public void Add(SceneObject sceneObject) => _objects.Add(sceneObject);
+
+    /// <summary>Holds back creation callbacks until <see cref="EndBatch"/>, so a batch is wired up before any of it runs.</summary>
+    public void BeginBatch() => _batchDepth++;
+
+    public void EndBatch(IEnumerable<SceneObject> batch)
+    {
+        if (--_batchDepth > 0)
+        {
+            return;
+        }
+
+        foreach (var sceneObject in batch.ToList())
+        {
+            CreatePending(sceneObject);
+        }
+    }
+
+    public void OnComponentAdded(SceneComponent component)
+    {
+        if (_batchDepth == 0 && component.Object.ActiveInHierarchy)
+        {
+            Create(component);
+        }
+    }
+
+    public void OnBecameActive(SceneObject sceneObject)
+    {
+        if (_batchDepth == 0)
+        {
+            CreateSubtree(sceneObject);
+        }
+    }
+
+    public void RunPendingStarts()
+    {
+        (_startsInProgress, _pendingStarts) = (_pendingStarts, _startsInProgress);
+        foreach (var component in _startsInProgress)
+        {
+            if (component.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (!component.Enabled || !component.Object.ActiveInHierarchy)
+            {
+                _pendingStarts.Add(component);
+                continue;
+            }
+
+            component.Started = true;
+            if (Has(component, CallbackKinds.Start))
+            {
+                Invoke(component, static c => c.OnStart());
+            }
+        }
+
+        _startsInProgress.Clear();
+    }
+
+    public void RunPhysicsStepCallbacks() => Dispatch(_physicsStep, static c => c.OnPhysicsStep());
+
+    public void RunFrameCallbacks() => Dispatch(_frame, static c => c.OnFrame());
+
+    public void RequestDestroy(SceneObject sceneObject)
+    {
+        if (sceneObject.Exists && !_toDestroy.Contains(sceneObject))
+        {
+            _toDestroy.Add(sceneObject);
+        }
+    }
+
+    /// <summary>Carries out the requested destructions, including those requested by destroyed callbacks.</summary>
+    public void ProcessDestructions()
+    {
+        if (_toDestroy.Count == 0)
+        {
+            return;
+        }
+
+        for (var i = 0; i < _toDestroy.Count; i++)
+        {
+            if (_toDestroy[i].Exists)
+            {
+                DestroyTree(_toDestroy[i]);
+            }
+        }
+
+        _toDestroy.Clear();
+        _objects.RemoveAll(s_gone);
+        _frame.RemoveAll(s_destroyed);
+        _physicsStep.RemoveAll(s_destroyed);
+    }
+
+    /// <summary>Leaves the scene: every routine stops, every object is destroyed.</summary>
+    public void DestroyAll()
+    {
+        Routines.StopAll();
+        foreach (var sceneObject in _objects.ToList())
+        {
+            if (sceneObject.Exists && sceneObject.Parent is null)
+            {
+                DestroyTree(sceneObject);
+            }
+        }
+
+        _objects.Clear();
+        _frame.Clear();
+        _physicsStep.Clear();
+        _pendingStarts.Clear();
+        _toDestroy.Clear();
+        Physics?.Dispose();
+        Physics = null;
+    }
+
+    public SceneObject? FindByName(string name)
+    {
+        foreach (var o in _objects)
+        {
+            if (o.Name == name && o.ActiveInHierarchy)
+            {
+                return o;
+            }
+        }
+
+        return null;
+    }
+
+    public IReadOnlyList<SceneObject> FindAllWithTag(string tag) =>
+        _objects.Where(o => o.Tag == tag && o.ActiveInHierarchy).ToList();
+
+    public T? FindFirst<T>()
+        where T : class
+    {
+        foreach (var o in _objects)
+        {
+            if (!o.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            var found = o.GetComponent<T>();
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    public IReadOnlyList<T> FindAll<T>()
+        where T : class
+    {
+        var all = new List<T>();
+        foreach (var o in _objects)
+        {
+            if (o.ActiveInHierarchy)
+            {
+                all.AddRange(o.GetComponents<T>());
+            }
+        }
+
+        return all;
+    }
+
+    private static bool Has(SceneComponent component, CallbackKinds kind) =>
+        (ComponentCallbacks.For(component.GetType()) & kind) != 0;
+
+    private static void Dispatch(List<SceneComponent> components, Action<SceneComponent> callback)
+    {
+        // Components added during the pass have not started yet, so the pass stops at the count it began with.
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = components[i];
+            if (component.IsLive)
+            {
+                Invoke(component, callback);
+            }
+        }
+    }
+
+    private static void Invoke(SceneComponent component, Action<SceneComponent> callback)
+    {
+        try
+        {
+            callback(component);
+        }
+        catch (Exception e)
+        {
+            // One failing component must not stop the frame for every other one.
+            Log.Error(e);
+        }
+    }
+
+    private void CreatePending(SceneObject sceneObject)
+    {
+        if (!sceneObject.Exists || !sceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        foreach (var component in sceneObject.Components.ToList())
+        {
+            if (!component.Created)
+            {
+                Create(component);
+            }
+        }
+    }
+
+    private void CreateSubtree(SceneObject sceneObject)
+    {
+        if (!sceneObject.ActiveSelf || !sceneObject.Exists)
+        {
+            return;
+        }
+
+        CreatePending(sceneObject);
+        foreach (var child in sceneObject.Transform.Children.ToList())
+        {
+            CreateSubtree(child.Object);
+        }
+    }
+
+    private void Create(SceneComponent component)
+    {
+        component.Created = true;
+        var kinds = ComponentCallbacks.For(component.GetType());
+        if ((kinds & CallbackKinds.Frame) != 0)
+        {
+            _frame.Add(component);
+        }
+
+        if ((kinds & CallbackKinds.PhysicsStep) != 0)
+        {
+            _physicsStep.Add(component);
+        }
+
+        _pendingStarts.Add(component);
+        if ((kinds & CallbackKinds.Create) != 0)
+        {
+            Invoke(component, static c => c.OnCreate());
+        }
+    }
+
+    private void DestroyTree(SceneObject sceneObject)
+    {
+        foreach (var child in sceneObject.Transform.Children.ToList())
+        {
+            if (child.Object.Exists)
+            {
+                DestroyTree(child.Object);
+            }
+        }
+
+        foreach (var component in sceneObject.Components)
+        {
+            if (component.IsDestroyed)
+            {
+                continue;
+            }
+
+            component.IsDestroyed = true;
+            Routines.StopAll(component);
+            if (component.Created && Has(component, CallbackKinds.Destroyed))
+            {
+                Invoke(component, static c => c.OnDestroyed());
+            }
+
+            if (component is IPhysicsMember member)
+            {
+                member.LeavePhysics();
+            }
+        }
+
+        sceneObject.MarkDestroyed();
+        sceneObject.Transform.SetParent(null, keepWorldPose: false);
+    }
+}

@@ -1,0 +1,115 @@
+using System.Collections;
+using Engine.Hosting;
+using Engine.Physics;
+
+namespace Engine.Scenes;
+
+/// <summary>
+/// The base of every component. The host calls the lifecycle methods below; a type pays only for the
+/// ones it overrides (found once per type).
+/// <para>
+/// Order: <see cref="OnCreate"/> runs when the component is added to an object that is active in the
+/// hierarchy, when its object first becomes active, or, for the objects of a scene being loaded and for
+/// clones, once the whole batch exists, after every field was set. <see cref="OnStart"/> runs once,
+/// after every creation of its batch and before the component's first <see cref="OnPhysicsStep"/> or
+/// <see cref="OnFrame"/>: right after a scene load for the scene's objects, at the beginning of the next
+/// frame for objects made during a frame. Each frame then runs the physics steps it owes (physics-step
+/// callbacks, the simulation, then the contact callbacks of that step), every <see cref="OnFrame"/>, the
+/// timed routines, the destructions requested during the frame (<see cref="OnDestroyed"/>), and a
+/// requested scene load. Callbacks go to enabled components of active objects in creation order.
+/// </para>
+/// <para>
+/// A subclass that overrides a callback already overridden by its base replaces it: the base's rule
+/// runs only if the subclass calls it.
+/// </para>
+/// </summary>
+public abstract class SceneComponent
+{
+    public SceneObject Object { get; internal set; } = null!;
+
+    public Transform Transform => Object.Transform;
+
+    /// <summary>A disabled component gets no frame, physics-step or contact callbacks.</summary>
+    public bool Enabled { get; set; } = true;
+
+    internal bool Created { get; set; }
+
+    internal bool Started { get; set; }
+
+    internal bool IsDestroyed { get; set; }
+
+    /// <summary>True when the host should call this component's callbacks now.</summary>
+    internal bool IsLive => Started && Enabled && !IsDestroyed && Object.ActiveInHierarchy;
+
+    /// <summary>Starts a timed routine; the code before its first wait runs at once.</summary>
+    public Routine StartRoutine(IEnumerator steps)
+    {
+        ArgumentNullException.ThrowIfNull(steps);
+        return Object.Scene.Routines.Start(this, steps);
+    }
+
+    public void StopRoutine(Routine routine) => routine?.Stop();
+
+    public void StopAllRoutines() => Object.Scene.Routines.StopAll(this);
+
+    public T? GetComponent<T>()
+        where T : class => Object.GetComponent<T>();
+
+    public T? GetComponentInChildren<T>()
+        where T : class => Object.GetComponentInChildren<T>();
+
+    public T? GetComponentInParent<T>()
+        where T : class => Object.GetComponentInParent<T>();
+
+    /// <summary>The first component of the class among all active objects of the loaded scene, in creation order.</summary>
+    public static T? FindFirst<T>()
+        where T : class => Platform.Current.Scene.FindFirst<T>();
+
+    /// <summary>Every component of the class among the active objects of the loaded scene, in creation order.</summary>
+    public static IReadOnlyList<T> FindAll<T>()
+        where T : class => Platform.Current.Scene.FindAll<T>();
+
+    protected internal virtual void OnCreate()
+    {
+    }
+
+    protected internal virtual void OnStart()
+    {
+    }
+
+    protected internal virtual void OnFrame()
+    {
+    }
+
+    protected internal virtual void OnPhysicsStep()
+    {
+    }
+
+    protected internal virtual void OnTriggerBegin(Collider2D other)
+    {
+    }
+
+    /// <summary>Called once per physics step while a trigger contact lasts.</summary>
+    protected internal virtual void OnTriggerStay(Collider2D other)
+    {
+    }
+
+    protected internal virtual void OnTriggerEnd(Collider2D other)
+    {
+    }
+
+    protected internal virtual void OnSolidContactBegin(Collider2D other)
+    {
+    }
+
+    protected internal virtual void OnDestroyed()
+    {
+    }
+
+    /// <summary>
+    /// Takes the settings of the template's component when an object is cloned. The default copies
+    /// every public instance field through the clone map; engine components with settings in properties
+    /// override it.
+    /// </summary>
+    internal virtual void CopySettingsFrom(SceneComponent template, CloneMap map) => map.CopyPublicFields(template, this);
+}

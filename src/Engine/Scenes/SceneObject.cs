@@ -1,0 +1,211 @@
+using Engine.Hosting;
+
+namespace Engine.Scenes;
+
+/// <summary>
+/// An object of the loaded scene: a name, a tag, a layer, an active flag, a transform and an ordered
+/// list of components. New objects join the scene that is loaded when they are made.
+/// </summary>
+public sealed class SceneObject
+{
+    private static int s_lastInstanceId;
+    private readonly List<SceneComponent> _components = [];
+    private bool _activeSelf = true;
+
+    public SceneObject(string name = "Object", SceneObject? parent = null)
+    {
+        Name = name;
+        InstanceId = Interlocked.Increment(ref s_lastInstanceId);
+        Transform = new Transform(this);
+        Scene = Platform.Current.Scene;
+        Scene.Add(this);
+        if (parent is not null)
+        {
+            Transform.SetParent(parent.Transform, keepWorldPose: false);
+        }
+    }
+
+    public string Name { get; set; }
+
+    public string Tag { get; set; } = "Untagged";
+
+    public int Layer { get; set; } = Layers.Default;
+
+    public Transform Transform { get; }
+
+    /// <summary>A number unique to this object in the process, never reused.</summary>
+    public int InstanceId { get; }
+
+    /// <summary>False once the object has been destroyed.</summary>
+    public bool Exists { get; private set; } = true;
+
+    public IReadOnlyList<SceneComponent> Components => _components;
+
+    public SceneObject? Parent => Transform.Parent?.Object;
+
+    public bool ActiveSelf => _activeSelf;
+
+    /// <summary>True when this object and every ancestor are active.</summary>
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var t = Transform; t is not null; t = t.Parent)
+            {
+                if (!t.Object._activeSelf)
+                {
+                    return false;
+                }
+            }
+
+            return Exists;
+        }
+    }
+
+    internal Scene Scene { get; }
+
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active)
+        {
+            return;
+        }
+
+        var wasActive = ActiveInHierarchy;
+        _activeSelf = active;
+        if (!wasActive && ActiveInHierarchy)
+        {
+            Scene.OnBecameActive(this);
+        }
+    }
+
+    /// <summary>Adds a component; its creation callback runs at once when the object is active.</summary>
+    public T AddComponent<T>()
+        where T : SceneComponent, new() => AddComponent<T>(null);
+
+    /// <summary>Adds a component and sets it up before its creation callback runs.</summary>
+    public T AddComponent<T>(Action<T>? configure)
+        where T : SceneComponent, new()
+    {
+        var component = new T();
+        Attach(component);
+        configure?.Invoke(component);
+        Scene.OnComponentAdded(component);
+        return component;
+    }
+
+    public T? GetComponent<T>()
+        where T : class
+    {
+        foreach (var c in _components)
+        {
+            if (c is T match && !c.IsDestroyed)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    public IEnumerable<T> GetComponents<T>()
+        where T : class => _components.Where(c => !c.IsDestroyed).OfType<T>();
+
+    /// <summary>The component on this object or its active descendants: the object first, then depth first in child order.</summary>
+    public T? GetComponentInChildren<T>()
+        where T : class
+    {
+        if (!ActiveInHierarchy)
+        {
+            return GetComponent<T>();
+        }
+
+        return FindInActiveSubtree<T>(this);
+    }
+
+    /// <summary>The component on this object or on its nearest ancestor that has one.</summary>
+    public T? GetComponentInParent<T>()
+        where T : class
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            var found = t.Object.GetComponent<T>();
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The first active object of the loaded scene with that name, in creation order.</summary>
+    public static SceneObject? Find(string name) => Platform.Current.Scene.FindByName(name);
+
+    /// <summary>The first active object of the loaded scene with that tag, in creation order.</summary>
+    public static SceneObject? FindWithTag(string tag) => Platform.Current.Scene.FindAllWithTag(tag).FirstOrDefault();
+
+    public static IReadOnlyList<SceneObject> FindAllWithTag(string tag) => Platform.Current.Scene.FindAllWithTag(tag);
+
+    /// <summary>
+    /// Copies a template's whole hierarchy into the loaded scene (top level unless a parent is given).
+    /// The root is named after the template followed by "(Clone)".
+    /// </summary>
+    public static SceneObject Clone(SceneObject template, SceneObject? parent = null) => CloneMap.Clone(template, parent);
+
+    /// <summary>Clones the component's object and returns the clone's counterpart of the component.</summary>
+    public static T Clone<T>(T template, SceneObject? parent = null)
+        where T : SceneComponent
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        var clone = CloneMap.Clone(template.Object, parent);
+        return (T)clone._components[template.Object._components.IndexOf(template)];
+    }
+
+    /// <summary>Destroys the object and its children at the end of the current frame.</summary>
+    public void Destroy() => Scene.RequestDestroy(this);
+
+    public static void Destroy(SceneObject? target) => target?.Destroy();
+
+    public override string ToString() => Name;
+
+    internal void Attach(SceneComponent component)
+    {
+        component.Object = this;
+        _components.Add(component);
+    }
+
+    internal void MarkDestroyed() => Exists = false;
+
+    internal void OnParentChanged(bool wasActive)
+    {
+        if (!wasActive && ActiveInHierarchy)
+        {
+            Scene.OnBecameActive(this);
+        }
+    }
+
+    private static T? FindInActiveSubtree<T>(SceneObject root)
+        where T : class
+    {
+        var own = root.GetComponent<T>();
+        if (own is not null)
+        {
+            return own;
+        }
+
+        foreach (var child in root.Transform.Children)
+        {
+            if (child.Object._activeSelf && child.Object.Exists)
+            {
+                var found = FindInActiveSubtree<T>(child.Object);
+                if (found is not null)
+                {
+                    return found;
+                }
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,227 @@
+using System.Numerics;
+
+namespace Engine.Scenes;
+
+/// <summary>
+/// Position, rotation and scale of a scene object, local to its parent. World values are derived
+/// through the parent chain and cached: a world transform is recomputed only after something on the
+/// way up to the root changed.
+/// </summary>
+public sealed class Transform
+{
+    private readonly List<Transform> _children = [];
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+    private Matrix4x4 _world = Matrix4x4.Identity;
+    private Quaternion _worldRotation = Quaternion.Identity;
+    private Vector3 _worldScale = Vector3.One;
+    private bool _dirty = true;
+
+    internal Transform(SceneObject owner) => Object = owner;
+
+    public SceneObject Object { get; }
+
+    public Transform? Parent { get; private set; }
+
+    public IReadOnlyList<Transform> Children => _children;
+
+    public int ChildCount => _children.Count;
+
+    /// <summary>Raised after the position, rotation, scale or parent changed (used by the physics adapter).</summary>
+    internal event Action<Transform>? Changed;
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            MarkDirty();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = Quaternion.Normalize(value);
+            MarkDirty();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            MarkDirty();
+        }
+    }
+
+    /// <summary>The local rotation as Euler angles in degrees (z is the 2D heading).</summary>
+    public Vector3 LocalEulerAngles
+    {
+        get => Scenes.EulerAngles.FromRotation(_localRotation);
+        set => LocalRotation = Scenes.EulerAngles.ToRotation(value);
+    }
+
+    public Vector3 Position
+    {
+        get => World.Translation;
+        set => LocalPosition = Parent is null ? value : Vector3.Transform(value, Parent.InverseWorld);
+    }
+
+    public Quaternion Rotation
+    {
+        get
+        {
+            Refresh();
+            return _worldRotation;
+        }
+
+        set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
+    }
+
+    /// <summary>The world rotation as Euler angles in degrees.</summary>
+    public Vector3 EulerAngles
+    {
+        get => Scenes.EulerAngles.FromRotation(Rotation);
+        set => Rotation = Scenes.EulerAngles.ToRotation(value);
+    }
+
+    /// <summary>The world scale as the product of the local scales up the chain (rotation ignored).</summary>
+    public Vector3 LossyScale
+    {
+        get
+        {
+            Refresh();
+            return _worldScale;
+        }
+    }
+
+    /// <summary>The object's own up direction in world space.</summary>
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+
+    /// <summary>The object's own right direction in world space.</summary>
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+
+    internal Matrix4x4 World
+    {
+        get
+        {
+            Refresh();
+            return _world;
+        }
+    }
+
+    private Matrix4x4 InverseWorld => Matrix4x4.Invert(World, out var inverse) ? inverse : Matrix4x4.Identity;
+
+    public Transform GetChild(int index) => _children[index];
+
+    /// <summary>The direct child of that name, or a path of names separated by '/'.</summary>
+    public Transform? Find(string name)
+    {
+        Transform? current = this;
+        foreach (var part in name.Split('/'))
+        {
+            current = current._children.FirstOrDefault(c => c.Object.Name == part);
+            if (current is null)
+            {
+                return null;
+            }
+        }
+
+        return current;
+    }
+
+    /// <summary>Turns the object about one of its own axes.</summary>
+    public void Rotate(Vector3 axis, float degrees)
+    {
+        if (axis == Vector3.Zero)
+        {
+            return;
+        }
+
+        LocalRotation = _localRotation * Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * MathF.PI / 180f);
+    }
+
+    public Vector3 TransformPoint(Vector3 localPoint) => Vector3.Transform(localPoint, World);
+
+    public Vector3 InverseTransformPoint(Vector3 worldPoint) => Vector3.Transform(worldPoint, InverseWorld);
+
+    /// <summary>Moves the object under a new parent (null: the top level), keeping its world pose or its local values.</summary>
+    public void SetParent(Transform? parent, bool keepWorldPose = true)
+    {
+        if (parent == Parent)
+        {
+            return;
+        }
+
+        for (var p = parent; p is not null; p = p.Parent)
+        {
+            if (p == this)
+            {
+                throw new InvalidOperationException($"\"{Object.Name}\" cannot become a child of its own descendant \"{parent!.Object.Name}\".");
+            }
+        }
+
+        var position = Position;
+        var rotation = Rotation;
+        var scale = LossyScale;
+        var wasActive = Object.ActiveInHierarchy;
+        Parent?._children.Remove(this);
+        Parent = parent;
+        parent?._children.Add(this);
+        if (keepWorldPose)
+        {
+            var parentScale = parent?.LossyScale ?? Vector3.One;
+            _localScale = new Vector3(SafeDivide(scale.X, parentScale.X), SafeDivide(scale.Y, parentScale.Y), SafeDivide(scale.Z, parentScale.Z));
+            _dirty = true;
+            Rotation = rotation;
+            Position = position;
+        }
+
+        MarkDirty();
+        Object.OnParentChanged(wasActive);
+    }
+
+    private static float SafeDivide(float a, float b) => b == 0f ? a : a / b;
+
+    private void MarkDirty()
+    {
+        _dirty = true;
+        foreach (var child in _children)
+        {
+            child.MarkDirty();
+        }
+
+        Changed?.Invoke(this);
+    }
+
+    private void Refresh()
+    {
+        if (!_dirty)
+        {
+            return;
+        }
+
+        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+        if (Parent is null)
+        {
+            _world = local;
+            _worldRotation = _localRotation;
+            _worldScale = _localScale;
+        }
+        else
+        {
+            _world = local * Parent.World;
+            _worldRotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
+            _worldScale = Parent.LossyScale * _localScale;
+        }
+
+        _dirty = false;
+    }
+}

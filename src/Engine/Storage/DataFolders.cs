@@ -1,0 +1,38 @@
+using Engine.Hosting;
+
+namespace Engine.Storage;
+
+/// <summary>
+/// The app's data folders. A phone has a separate persistent folder; on desktop both are the per-user
+/// data folder chosen by the host.
+/// </summary>
+public static class DataFolders
+{
+    /// <summary>The app's persistent data folder.</summary>
+    public static string PersistentData => Platform.Current.DataFolder;
+
+    /// <summary>The app's data folder.</summary>
+    public static string AppData => Platform.Current.DataFolder;
+
+    /// <summary>
+    /// The per-user folder of a desktop install: $XDG_DATA_HOME/Quorvex or ~/.local/share/Quorvex,
+    /// %APPDATA%\Quorvex on Windows, ~/Library/Application Support/Quorvex on macOS.
+    /// </summary>
+    public static string DefaultDesktopFolder()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Quorvex");
+        }
+
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (OperatingSystem.IsMacOS())
+        {
+            return Path.Combine(home, "Library", "Application Support", "Quorvex");
+        }
+
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var root = string.IsNullOrWhiteSpace(xdg) ? Path.Combine(home, ".local", "share") : xdg;
+        return Path.Combine(root, "Quorvex");
+    }
+}

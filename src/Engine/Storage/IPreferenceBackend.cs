@@ -1,0 +1,9 @@
+namespace Engine.Storage;
+
+/// <summary>Where a host keeps the preference store's values (each either a text or an integer).</summary>
+internal interface IPreferenceBackend
+{
+    bool TryGet(string key, out object? value);
+
+    void Set(string key, object value);
+}
