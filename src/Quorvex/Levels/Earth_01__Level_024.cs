@@ -1,0 +1,12 @@
+using Quorvex.Worlds.Base_Objects;
+
+namespace Quorvex.Worlds.Levels;
+
+/// <summary>Level 24 of "Earth 01"; its placements come from the grid Grids/Earth_01__Level_024.txt.</summary>
+internal sealed class Earth_01__Level_024 : Base_Level
+{
+    public Earth_01__Level_024()
+    {
+        Earth_01__Level_Setup.Fill(this, 24);
+    }
+}
