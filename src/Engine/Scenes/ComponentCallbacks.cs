@@ -26,15 +26,15 @@ internal static class ComponentCallbacks
 
     private static readonly (string Method, Type[] Parameters, CallbackKinds Kind)[] s_callbacks =
     [
-        (nameof(SceneComponent.OnCreate), [], CallbackKinds.Create),
-        (nameof(SceneComponent.OnStart), [], CallbackKinds.Start),
-        (nameof(SceneComponent.OnFrame), [], CallbackKinds.Frame),
-        (nameof(SceneComponent.OnPhysicsStep), [], CallbackKinds.PhysicsStep),
-        (nameof(SceneComponent.OnTriggerBegin), [typeof(Collider2D)], CallbackKinds.TriggerBegin),
-        (nameof(SceneComponent.OnTriggerStay), [typeof(Collider2D)], CallbackKinds.TriggerStay),
-        (nameof(SceneComponent.OnTriggerEnd), [typeof(Collider2D)], CallbackKinds.TriggerEnd),
-        (nameof(SceneComponent.OnSolidContactBegin), [typeof(Collider2D)], CallbackKinds.SolidContactBegin),
-        (nameof(SceneComponent.OnDestroyed), [], CallbackKinds.Destroyed),
+        ("OnCreate", [], CallbackKinds.Create),
+        ("OnStart", [], CallbackKinds.Start),
+        ("OnFrame", [], CallbackKinds.Frame),
+        ("OnPhysicsStep", [], CallbackKinds.PhysicsStep),
+        ("OnTriggerBegin", [typeof(Collider2D)], CallbackKinds.TriggerBegin),
+        ("OnTriggerStay", [typeof(Collider2D)], CallbackKinds.TriggerStay),
+        ("OnTriggerEnd", [typeof(Collider2D)], CallbackKinds.TriggerEnd),
+        ("OnSolidContactBegin", [typeof(Collider2D)], CallbackKinds.SolidContactBegin),
+        ("OnDestroyed", [], CallbackKinds.Destroyed),
     ];
 
     public static CallbackKinds For(Type type) => s_byType.GetOrAdd(type, Find);

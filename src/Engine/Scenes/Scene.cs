@@ -84,16 +84,16 @@ internal sealed class Scene(string name)
             component.Started = true;
             if (Has(component, CallbackKinds.Start))
             {
-                Invoke(component, static c => c.OnStart());
+                Invoke(component, static c => c.CallStart());
             }
         }
 
         _startsInProgress.Clear();
     }
 
-    public void RunPhysicsStepCallbacks() => Dispatch(_physicsStep, static c => c.OnPhysicsStep());
+    public void RunPhysicsStepCallbacks() => Dispatch(_physicsStep, static c => c.CallPhysicsStep());
 
-    public void RunFrameCallbacks() => Dispatch(_frame, static c => c.OnFrame());
+    public void RunFrameCallbacks() => Dispatch(_frame, static c => c.CallFrame());
 
     public void RequestDestroy(SceneObject sceneObject)
     {
@@ -274,7 +274,7 @@ internal sealed class Scene(string name)
         _pendingStarts.Add(component);
         if ((kinds & CallbackKinds.Create) != 0)
         {
-            Invoke(component, static c => c.OnCreate());
+            Invoke(component, static c => c.CallCreate());
         }
     }
 
@@ -299,7 +299,7 @@ internal sealed class Scene(string name)
             Routines.StopAll(component);
             if (component.Created && Has(component, CallbackKinds.Destroyed))
             {
-                Invoke(component, static c => c.OnDestroyed());
+                Invoke(component, static c => c.CallDestroyed());
             }
 
             if (component is IPhysicsMember member)

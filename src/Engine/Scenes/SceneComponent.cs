@@ -69,42 +69,61 @@ public abstract class SceneComponent
     public static IReadOnlyList<T> FindAll<T>()
         where T : class => Platform.Current.Scene.FindAll<T>();
 
-    protected internal virtual void OnCreate()
+    protected virtual void OnCreate()
     {
     }
 
-    protected internal virtual void OnStart()
+    protected virtual void OnStart()
     {
     }
 
-    protected internal virtual void OnFrame()
+    protected virtual void OnFrame()
     {
     }
 
-    protected internal virtual void OnPhysicsStep()
+    protected virtual void OnPhysicsStep()
     {
     }
 
-    protected internal virtual void OnTriggerBegin(Collider2D other)
+    protected virtual void OnTriggerBegin(Collider2D other)
     {
     }
 
     /// <summary>Called once per physics step while a trigger contact lasts.</summary>
-    protected internal virtual void OnTriggerStay(Collider2D other)
+    protected virtual void OnTriggerStay(Collider2D other)
     {
     }
 
-    protected internal virtual void OnTriggerEnd(Collider2D other)
+    protected virtual void OnTriggerEnd(Collider2D other)
     {
     }
 
-    protected internal virtual void OnSolidContactBegin(Collider2D other)
+    protected virtual void OnSolidContactBegin(Collider2D other)
     {
     }
 
-    protected internal virtual void OnDestroyed()
+    protected virtual void OnDestroyed()
     {
     }
+
+    // The host calls the lifecycle through these, so the callbacks stay protected in every assembly.
+    internal void CallCreate() => OnCreate();
+
+    internal void CallStart() => OnStart();
+
+    internal void CallFrame() => OnFrame();
+
+    internal void CallPhysicsStep() => OnPhysicsStep();
+
+    internal void CallTriggerBegin(Collider2D other) => OnTriggerBegin(other);
+
+    internal void CallTriggerStay(Collider2D other) => OnTriggerStay(other);
+
+    internal void CallTriggerEnd(Collider2D other) => OnTriggerEnd(other);
+
+    internal void CallSolidContactBegin(Collider2D other) => OnSolidContactBegin(other);
+
+    internal void CallDestroyed() => OnDestroyed();
 
     /// <summary>
     /// Takes the settings of the template's component when an object is cloned. The default copies

@@ -1,0 +1,144 @@
+using Engine.Hosting;
+using Engine.Scenes;
+
+namespace Engine.Tests.Scenes;
+
+public sealed class LifecycleTests : IDisposable
+{
+    private readonly HeadlessHost _host = HeadlessHost.Start();
+    private readonly List<string> _journal = [];
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Every_creation_of_a_loaded_scene_precedes_every_start()
+    {
+        SceneCatalog.Register("Batch", () =>
+        {
+            new SceneObject("a").AddComponent<Probe>(p => { p.Journal = _journal; p.Label = "a"; });
+            new SceneObject("b").AddComponent<Probe>(p => { p.Journal = _journal; p.Label = "b"; });
+        });
+
+        _host.LoadScene("Batch");
+
+        Assert.Equal(["a:create", "b:create", "a:start", "b:start"], _journal);
+    }
+
+    [Fact]
+    public void Settings_made_while_a_scene_is_built_are_in_place_before_creation()
+    {
+        Probe? seen = null;
+        SceneCatalog.Register("Wired", () =>
+        {
+            var probe = new SceneObject("a").AddComponent<Probe>();
+            probe.OnCreateAction = p => seen = p.Partner;
+            probe.Partner = new SceneObject("b").AddComponent<Probe>();
+        });
+
+        _host.LoadScene("Wired");
+
+        Assert.NotNull(seen);
+    }
+
+    [Fact]
+    public void An_object_cloned_mid_frame_starts_before_its_first_step_and_frame()
+    {
+        var template = new SceneObject("template");
+        template.SetActive(false);
+        template.AddComponent<Probe>(p => { p.Journal = _journal; p.Label = "clone"; });
+        new SceneObject("spawner").AddComponent<Probe>(p => p.OnFrameAction = self =>
+        {
+            SceneObject.Clone(template).SetActive(true);
+            self.OnFrameAction = null;
+        });
+        _host.FrameTime = 0.02f;
+
+        _host.Frame();
+        Assert.Equal(["clone:create"], _journal);
+
+        _host.Frame();
+        Assert.Equal(["clone:create", "clone:start", "clone:step", "clone:frame"], _journal);
+    }
+
+    [Fact]
+    public void An_inactive_object_is_created_when_it_first_becomes_active()
+    {
+        var parent = new SceneObject("parent");
+        parent.SetActive(false);
+        new SceneObject("child", parent).AddComponent<Probe>(p => { p.Journal = _journal; p.Label = "child"; });
+        _host.Frame();
+        Assert.Empty(_journal);
+
+        parent.SetActive(true);
+
+        Assert.Equal(["child:create"], _journal);
+    }
+
+    [Fact]
+    public void Destruction_waits_for_the_end_of_the_frame()
+    {
+        var doomed = new SceneObject("doomed");
+        doomed.AddComponent<Probe>(p => { p.Journal = _journal; p.Label = "doomed"; });
+        var child = new SceneObject("child", doomed);
+        child.AddComponent<Probe>(p => { p.Journal = _journal; p.Label = "child"; });
+        _host.Frame();
+        _journal.Clear();
+
+        doomed.Destroy();
+        Assert.True(doomed.Exists);
+        Assert.Same(doomed, SceneObject.Find("doomed"));
+
+        _host.Frame();
+
+        Assert.False(doomed.Exists);
+        Assert.False(child.Exists);
+        Assert.Null(SceneObject.Find("doomed"));
+        Assert.Equal(["doomed:frame", "child:frame", "child:destroyed", "doomed:destroyed"], _journal.Where(e => !e.EndsWith(":step", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Look_ups_skip_inactive_and_destroyed_objects()
+    {
+        var hidden = new SceneObject("x") { Tag = "Thing" };
+        hidden.AddComponent<Probe>();
+        hidden.SetActive(false);
+        var gone = new SceneObject("x") { Tag = "Thing" };
+        gone.AddComponent<Probe>();
+        gone.Destroy();
+        var shown = new SceneObject("x") { Tag = "Thing" };
+        var probe = shown.AddComponent<Probe>();
+        _host.Frame();
+
+        Assert.Same(shown, SceneObject.Find("x"));
+        Assert.Equal([shown], SceneObject.FindAllWithTag("Thing"));
+        Assert.Same(probe, SceneComponent.FindFirst<Probe>());
+        Assert.Single(SceneComponent.FindAll<Probe>());
+    }
+
+    [Fact]
+    public void Component_in_children_looks_at_the_object_first_then_depth_first()
+    {
+        var root = new SceneObject("root");
+        var first = new SceneObject("first", root);
+        var deep = new SceneObject("deep", first).AddComponent<Probe>(p => p.Label = "deep");
+        new SceneObject("second", root).AddComponent<Probe>(p => p.Label = "second");
+
+        Assert.Same(deep, root.GetComponentInChildren<Probe>());
+
+        first.SetActive(false);
+        Assert.Equal("second", root.GetComponentInChildren<Probe>()!.Label);
+        Assert.Same(deep, deep.Object.GetComponentInParent<Probe>());
+    }
+
+    [Fact]
+    public void A_failing_callback_is_logged_and_the_frame_goes_on()
+    {
+        new SceneObject("bad").AddComponent<Probe>(p => p.OnCreateAction = _ => throw new InvalidOperationException("boom"));
+        new SceneObject("good").AddComponent<Probe>(p => { p.Journal = _journal; p.Label = "good"; });
+
+        _host.Frame();
+
+        Assert.Contains(_host.Log, e => e.Level == LogLevel.Error && e.Text.Contains("boom", StringComparison.Ordinal));
+        Assert.Contains("good:frame", _journal);
+    }
+}

@@ -1,0 +1,35 @@
+using Engine.Storage;
+
+namespace Engine.Tests.Storage;
+
+public sealed class AtomicFileTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("atomic-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void The_text_is_written_whole_without_a_byte_order_mark()
+    {
+        var path = Path.Combine(_folder, "game_data.json");
+        AtomicFile.WriteAllText(path, "{\"a\":1}");
+
+        Assert.Equal("{\"a\":1}"u8.ToArray(), File.ReadAllBytes(path));
+        Assert.Single(Directory.GetFiles(_folder));
+    }
+
+    [Fact]
+    public void A_failed_replacement_leaves_the_old_file_whole()
+    {
+        var path = Path.Combine(_folder, "game_data.json");
+        File.WriteAllText(path, "old");
+        // A folder where the target's temporary sibling must go cannot take the rename: a directory
+        // standing at the target path makes the final move fail after the temporary file was written.
+        var blocked = Path.Combine(_folder, "blocked");
+        Directory.CreateDirectory(blocked);
+
+        Assert.ThrowsAny<IOException>(() => AtomicFile.WriteAllText(blocked, "new"));
+        Assert.Equal("old", File.ReadAllText(path));
+        Assert.Equal(["blocked", "game_data.json"], Directory.GetFileSystemEntries(_folder).Select(Path.GetFileName).Order());
+    }
+}
