@@ -1,0 +1,8 @@
+using Engine.Scenes;
+
+namespace Quorvex.Scenes.Game.Objects;
+
+/// <summary>Marks the lost ship of a level; the ship collects it by its tag "Lost Object".</summary>
+internal sealed class Lost_Object : SceneComponent
+{
+}
