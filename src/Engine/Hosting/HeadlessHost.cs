@@ -96,6 +96,9 @@ public sealed class HeadlessHost : IDisposable
 
     internal bool QuitRequested => _device.QuitRequested;
 
+    /// <summary>How often the game asked the device to vibrate.</summary>
+    internal int Vibrations => _device.Vibrations;
+
     /// <summary>Loads the scene at once and runs its creation and start callbacks.</summary>
     public void LoadScene(string name) => _platform.Loop.LoadNow(name);
 
