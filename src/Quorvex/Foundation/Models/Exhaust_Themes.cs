@@ -1,0 +1,16 @@
+using Quorvex.Models.Base;
+
+namespace Quorvex.Models;
+
+/// <summary>
+/// The colours of the three exhaust pipes, each a comma-separated list of six-digit hexadecimal colour codes
+/// with or without a leading "#". Filled by the exhaust system; never saved.
+/// </summary>
+internal sealed class Exhaust_Themes : Secure_Object
+{
+    public string Pipe1__Colors { get; set; } = "";
+
+    public string Pipe2__Colors { get; set; } = "";
+
+    public string Pipe3__Colors { get; set; } = "";
+}
