@@ -1,4 +1,5 @@
 using Engine.Analytics;
+using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Scenes;
@@ -30,6 +31,7 @@ internal sealed class Platform
         UtcNow = settings.UtcNow;
         Chance = new ChanceSource(settings.Seed);
         Loop = new FrameLoop(this);
+        SoundOutput = new RecordingSoundOutput(Clock);
     }
 
     public static Platform? CurrentOrNull => s_current;
@@ -53,6 +55,9 @@ internal sealed class Platform
     public InputSnapshot Input { get; set; } = InputSnapshot.Empty;
     public FrameClock Clock { get; } = new();
     public Scene Scene => Loop.Scene;
+
+    /// <summary>Where sounds go: a record of plays until a host with an audio device replaces it.</summary>
+    public ISoundOutput SoundOutput { get; set; }
 
     public static void Install(Platform platform)
     {

@@ -1,0 +1,50 @@
+using Engine.Scenes;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// The base of everything the desktop host draws: sprites, labels, particle effects and trails. A
+/// renderer is drawn while it is enabled, <see cref="Visible"/>, on an active object and on a layer
+/// the camera draws, in the order of <see cref="DrawOrder"/>.
+/// </summary>
+public abstract class Renderer : SceneComponent
+{
+    private static long s_lastSequence;
+
+    protected Renderer()
+    {
+        CreationSequence = Interlocked.Increment(ref s_lastSequence);
+    }
+
+    /// <summary>Shown or hidden without disabling the component (the blink of a hit ship).</summary>
+    public bool Visible { get; set; } = true;
+
+    /// <summary>Lower orders are drawn first, so higher ones lie on top.</summary>
+    public int SortingOrder { get; set; }
+
+    /// <summary>
+    /// This renderer's own material (a fresh one with "_Color" in white at first); the drawn colour is
+    /// multiplied by its "_Color" when it has one. Null draws with no material colour.
+    /// </summary>
+    public Material? Material { get; set; } = Material.CreateDefault();
+
+    /// <summary>Increases with every renderer made in the process: the last tie-break of the drawing order.</summary>
+    internal long CreationSequence { get; }
+
+    /// <summary>True when the host should draw it now (before the camera's layer test).</summary>
+    public bool IsDrawn => Visible && Enabled && !IsDestroyed && Object is { Exists: true, ActiveInHierarchy: true };
+
+    /// <summary>The material's "_Color", or white when there is no material or no such property.</summary>
+    public Color MaterialColor => Material is { } m && m.HasColor(Material.MainColor) ? m.GetColor(Material.MainColor) : Color.White;
+
+    internal override void CopySettingsFrom(SceneComponent template, CloneMap map)
+    {
+        base.CopySettingsFrom(template, map);
+        var source = (Renderer)template;
+        Visible = source.Visible;
+        SortingOrder = source.SortingOrder;
+
+        // A clone gets a material of its own, so tinting it never tints the template.
+        Material = source.Material?.Copy();
+    }
+}
