@@ -1,0 +1,244 @@
+using Engine.Analytics;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Runs the engine's frame loop in a Raylib window: the window's drawable size is the game's screen,
+/// the mouse, touch points and Escape/Backspace are its input, the scene is drawn after each frame,
+/// and preferences, log, analytics and the device identifier live in the data folder.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    /// <summary>The longest frame the game is told about, so a stall cannot tunnel objects through walls.</summary>
+    public const float MaxFrameTime = 0.1f;
+
+    // How long a frame with no drawable area sleeps, so a minimised window does not spin a core.
+    private const double PausedWaitSeconds = 0.05;
+
+    private readonly Platform _platform;
+    private readonly FileLogSink _log;
+    private readonly DesktopDeviceActions _device = new();
+    private readonly WindowInput _input = new();
+    private readonly FrameDrawer _drawer;
+    private bool _disposed;
+
+    private DesktopHost(DesktopOptions options)
+    {
+        var folderError = CreateDataFolder(options.DataFolder);
+        OpenWindow(options);
+        _log = new FileLogSink(Path.Combine(options.DataFolder, "quorvex.log"), Console.Error);
+        var preferences = new FirstUsePreferences(Path.Combine(options.DataFolder, "preferences.json"));
+        _platform = new Platform(new PlatformSettings(
+            _log,
+            preferences,
+            new JsonLinesAnalyticsSink(Path.Combine(options.DataFolder, "analytics.jsonl")),
+            _device,
+            options.DataFolder,
+            DeviceIdentifier: string.Empty,
+            options.DevelopmentMode,
+            Raylib.GetRenderWidth(),
+            Raylib.GetRenderHeight(),
+            DateTime.UtcNow,
+            options.Seed));
+        try
+        {
+            Platform.Install(_platform);
+        }
+        catch
+        {
+            Raylib.CloseWindow();
+            _log.Dispose();
+            throw;
+        }
+
+        if (folderError is not null)
+        {
+            Log.Error(folderError);
+        }
+
+        preferences.Open();
+        _platform.DeviceIdentifier = DeviceIdentity.LoadOrCreate(options.DataFolder);
+        _drawer = new FrameDrawer();
+        DataFolder = options.DataFolder;
+    }
+
+    /// <summary>Opens the window and installs the host as the process's platform.</summary>
+    /// <exception cref="DisplayUnavailableException">No window can be opened (no display, no OpenGL).</exception>
+    public static DesktopHost Start(DesktopOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        return new DesktopHost(options);
+    }
+
+    public string DataFolder { get; }
+
+    /// <summary>True once the window's close button was pressed or the game asked to quit.</summary>
+    public bool Closing => _disposed || _device.QuitRequested || Raylib.WindowShouldClose();
+
+    public int ScreenWidth => _platform.ScreenWidth;
+
+    public int ScreenHeight => _platform.ScreenHeight;
+
+    internal Platform Platform => _platform;
+
+    /// <summary>Loads the scene at once and runs its creation and start callbacks.</summary>
+    public void LoadScene(string name) => _platform.Loop.LoadNow(name);
+
+    /// <summary>
+    /// Runs one frame with the window's own input and draws it. Returns false, without running a frame,
+    /// once the window is closing. While the window has no drawable area (minimised, or resized to
+    /// nothing in one dimension) the game and the drawing pause; the frame still counts as handled.
+    /// </summary>
+    public bool Frame() => Frame(null);
+
+    /// <summary>Runs frames until the window closes or, when a count is given, that many frames have been drawn.</summary>
+    public void Run(int? frameCount = null)
+    {
+        var drawn = 0;
+        while ((frameCount is null || drawn < frameCount) && !Closing)
+        {
+            if (Frame() && HasDrawableArea())
+            {
+                drawn++;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Saves the picture of the current frame as a PNG. The scene is drawn once more, as it stands, into
+    /// an offscreen image of the drawable size, so the picture does not depend on which buffer the
+    /// window last swapped.
+    /// </summary>
+    /// <exception cref="IOException">The file could not be written.</exception>
+    /// <exception cref="InvalidOperationException">The window has no drawable area.</exception>
+    public void SaveScreenshot(string path)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (width <= 0 || height <= 0)
+        {
+            throw new InvalidOperationException("the window has no drawable area to take a screenshot of");
+        }
+
+        var target = Raylib.LoadRenderTexture(width, height);
+        try
+        {
+            Raylib.BeginTextureMode(target);
+            _drawer.Draw(width, height);
+            Raylib.EndTextureMode();
+            var image = Raylib.LoadImageFromTexture(target.Texture);
+            try
+            {
+                // Render targets are stored bottom row first.
+                Raylib.ImageFlipVertical(ref image);
+                if (!Raylib.ExportImage(image, path))
+                {
+                    throw new IOException($"the screenshot could not be written to {path}");
+                }
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        try
+        {
+            _platform.Loop.Unload();
+        }
+        finally
+        {
+            _drawer.Dispose();
+            Raylib.CloseWindow();
+            Platform.Uninstall(_platform);
+            _log.Dispose();
+        }
+    }
+
+    /// <summary>Runs one frame; scripted input replaces the window's (tests click without a mouse).</summary>
+    internal bool Frame(Input.InputSnapshot? scriptedInput)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (Closing)
+        {
+            return false;
+        }
+
+        if (!HasDrawableArea())
+        {
+            Raylib.PollInputEvents();
+            Raylib.WaitTime(PausedWaitSeconds);
+            return true;
+        }
+
+        var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        _platform.ScreenWidth = width;
+        _platform.ScreenHeight = height;
+        _platform.UtcNow = DateTime.UtcNow;
+        var input = scriptedInput ?? _input.Read(height);
+        _platform.Loop.RunFrame(Math.Min(Raylib.GetFrameTime(), MaxFrameTime), input);
+
+        Raylib.BeginDrawing();
+        _drawer.Draw(width, height);
+        Raylib.EndDrawing();
+        return true;
+    }
+
+    private static bool HasDrawableArea() => Raylib.GetRenderWidth() > 0 && Raylib.GetRenderHeight() > 0;
+
+    private static string? CreateDataFolder(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"data folder {folder} cannot be created: {e.Message}";
+        }
+    }
+
+    private static void OpenWindow(DesktopOptions options)
+    {
+        if (OperatingSystem.IsLinux() &&
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            throw new DisplayUnavailableException(
+                "no display: DISPLAY is not set (run under a desktop session, or with xvfb-run, or use --headless)");
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new DisplayUnavailableException(
+                "the window could not be opened: the display refused it or offers no OpenGL 3.3");
+        }
+
+        // Escape is the game's back key; it must not close the window behind the game's back.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (options.Fullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+    }
+}

@@ -1,0 +1,117 @@
+using Quorvex.App;
+
+namespace Desktop.Tests;
+
+public sealed class CommandLineTests
+{
+    private static readonly Dictionary<string, string?> NoEnvironment = [];
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--size", "540")]
+    [InlineData("--size", "0x960")]
+    [InlineData("--size", "540x-1")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "many")]
+    [InlineData("--seed", "1.5")]
+    [InlineData("--screenshot", "shot.jpg")]
+    [InlineData("--headless")]
+    [InlineData("--headless", "--frames", "5", "--screenshot", "shot.png")]
+    [InlineData("--scene")]
+    public void Bad_options_print_the_usage_and_exit_2(params string[] args)
+    {
+        var (code, _, error) = Run(args);
+
+        Assert.Equal(2, code);
+        Assert.Contains("Usage:", error);
+        Assert.Contains("--screenshot <FILE.png>", error);
+    }
+
+    [Fact]
+    public void An_unknown_scene_names_the_known_ones_and_exits_2()
+    {
+        var (code, _, error) = Run("--headless", "--frames", "1", "--scene", "Nowhere");
+
+        Assert.Equal(2, code);
+        Assert.Contains("\"Nowhere\"", error);
+        Assert.Contains("Home", error);
+    }
+
+    [Fact]
+    public void Help_prints_the_usage_and_exits_0()
+    {
+        var (code, output, _) = Run("--help");
+
+        Assert.Equal(0, code);
+        Assert.Contains("--data-dir <DIR>", output);
+    }
+
+    [Fact]
+    public void A_screenshot_in_a_missing_folder_is_an_error_before_any_window_opens()
+    {
+        var missing = Path.Combine(Path.GetTempPath(), "quorvex-missing-" + Guid.NewGuid().ToString("N"), "shot.png");
+
+        var (code, _, error) = Run("--frames", "1", "--screenshot", missing);
+
+        Assert.Equal(1, code);
+        Assert.Contains("does not exist", error);
+    }
+
+    [Fact]
+    public void A_headless_run_plays_its_frames_in_the_given_data_folder_and_writes_its_log()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "quorvex-app-test-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var (code, _, error) = Run("--headless", "--frames", "60", "--data-dir", folder, "--seed", "7", "--scene", "home");
+
+            Assert.Equal(0, code);
+            Assert.Contains("seed 7", error);
+            Assert.Contains("seed 7", File.ReadAllText(Path.Combine(folder, "quorvex.log")));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(new string[0], "1", "/from/env", true, "/from/env")]
+    [InlineData(new[] { "--data-dir", "/from/option" }, "0", "/from/env", false, "/from/option")]
+    [InlineData(new[] { "--dev" }, null, null, true, null)]
+    public void Environment_variables_fill_in_what_the_options_leave_out(
+        string[] args, string? dev, string? dataDir, bool expectedDev, string? expectedFolder)
+    {
+        var environment = new Dictionary<string, string?> { ["QUORVEX_DEV"] = dev, ["QUORVEX_DATA_DIR"] = dataDir };
+
+        var parsed = AppCommandLine.Parse(args, environment, TextWriter.Null, TextWriter.Null);
+
+        Assert.NotNull(parsed.Options);
+        Assert.Equal(expectedDev, parsed.Options.DevelopmentMode);
+        Assert.Equal(expectedFolder, parsed.Options.DataFolder);
+    }
+
+    [Fact]
+    public void Options_are_read_into_the_run()
+    {
+        var parsed = AppCommandLine.Parse(
+            ["--size", "1080x1920", "--fullscreen", "--scene", "Levels", "--seed", "-3", "--frames", "9", "--screenshot", "a.PNG"],
+            NoEnvironment, TextWriter.Null, TextWriter.Null);
+
+        Assert.Equal(
+            new AppOptions
+            {
+                Size = new WindowSize(1080, 1920), Fullscreen = true, Scene = "Levels", Seed = -3, Frames = 9,
+                ScreenshotPath = "a.PNG",
+            },
+            parsed.Options);
+    }
+
+    private static (int Code, string Output, string Error) Run(params string[] args)
+    {
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+        var code = Startup.Run(args, NoEnvironment, output, error);
+        return (code, output.ToString(), error.ToString());
+    }
+}

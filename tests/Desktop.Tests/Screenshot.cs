@@ -1,0 +1,41 @@
+using Raylib_cs;
+
+namespace Desktop.Tests;
+
+/// <summary>The pixels of a saved screenshot, read back from its PNG file.</summary>
+internal sealed class Screenshot
+{
+    private readonly Color[,] _pixels;
+
+    private Screenshot(Color[,] pixels) => _pixels = pixels;
+
+    public int Width => _pixels.GetLength(0);
+
+    public int Height => _pixels.GetLength(1);
+
+    public static Screenshot Load(string path)
+    {
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            Assert.True(image.Width > 0, $"{path} is not a readable image");
+            var pixels = new Color[image.Width, image.Height];
+            for (var y = 0; y < image.Height; y++)
+            {
+                for (var x = 0; x < image.Width; x++)
+                {
+                    pixels[x, y] = Raylib.GetImageColor(image, x, y);
+                }
+            }
+
+            return new Screenshot(pixels);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>The pixel at (x, y) counted from the bottom-left, as the game counts screen points.</summary>
+    public Color AtFromBottom(int x, int y) => _pixels[x, Height - 1 - y];
+}
