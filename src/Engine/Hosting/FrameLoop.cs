@@ -8,6 +8,8 @@ namespace Engine.Hosting;
 /// The frame of every host, in one place. Its order is the contract the game relies on:
 /// <list type="number">
 /// <item>take the frame's input snapshot;</item>
+/// <item>raise the ad network's queued events (handlers run here, on the main loop, never inside the
+/// game's call that caused them);</item>
 /// <item>start the components created since the last frame;</item>
 /// <item>run the physics steps the frame owes on a fixed 0.02 s step: physics-step callbacks, then the
 /// simulation, which writes dynamic bodies back and delivers the step's contacts;</item>
@@ -36,6 +38,7 @@ internal sealed class FrameLoop(Platform platform)
         clock.SceneTime += frameTime;
         clock.RealTime += frameTime;
         platform.Input = input;
+        platform.Ads.RunFrame(frameTime);
 
         Scene.RunPendingStarts();
 

@@ -37,6 +37,7 @@ public sealed class HeadlessHost : IDisposable
             options.ScreenHeight,
             options.UtcNow,
             options.Seed));
+        Ads = new HeadlessAds(_platform.Ads);
         Platform.Install(_platform);
     }
 
@@ -90,6 +91,9 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessTouches Touches { get; } = new();
 
     public bool BackHeld { get; set; }
+
+    /// <summary>How the simulated ad network answers: loads succeed, fail or never complete.</summary>
+    public HeadlessAds Ads { get; }
 
     /// <summary>The URLs the game asked the device to open.</summary>
     internal IReadOnlyList<string> OpenedUrls => _device.OpenedUrls;

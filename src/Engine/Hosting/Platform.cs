@@ -1,3 +1,4 @@
+using Engine.Ads;
 using Engine.Analytics;
 using Engine.Audio;
 using Engine.Diagnostics;
@@ -58,6 +59,9 @@ internal sealed class Platform
 
     /// <summary>Where sounds go: a record of plays until a host with an audio device replaces it.</summary>
     public ISoundOutput SoundOutput { get; set; }
+
+    /// <summary>The simulated ad network of this host; the frame loop raises its events.</summary>
+    public AdNetworkSimulation Ads { get; } = new();
 
     public static void Install(Platform platform)
     {
