@@ -43,7 +43,8 @@ internal sealed class Platform
 
     public ILogSink LogSink { get; }
     public IPreferenceBackend Preferences { get; }
-    public IAnalyticsSink AnalyticsSink { get; }
+    /// <summary>Where analytics events go; settable so a test can make a service fail.</summary>
+    public IAnalyticsSink AnalyticsSink { get; set; }
     public string DataFolder { get; }
     public IDeviceActions DeviceActions { get; }
     public string DeviceIdentifier { get; set; }
