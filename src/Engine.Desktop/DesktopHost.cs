@@ -23,6 +23,7 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopDeviceActions _device = new();
     private readonly WindowInput _input = new();
     private readonly FrameDrawer _drawer;
+    private readonly DeviceSoundOutput _sound;
     private bool _disposed;
 
     private DesktopHost(DesktopOptions options)
@@ -61,7 +62,9 @@ public sealed class DesktopHost : IDisposable
 
         preferences.Open();
         _platform.DeviceIdentifier = DeviceIdentity.LoadOrCreate(options.DataFolder);
-        _drawer = new FrameDrawer();
+        _drawer = new FrameDrawer(_platform);
+        _sound = DeviceSoundOutput.Open();
+        _platform.SoundOutput = _sound;
         DataFolder = options.DataFolder;
     }
 
@@ -132,8 +135,10 @@ public sealed class DesktopHost : IDisposable
             var image = Raylib.LoadImageFromTexture(target.Texture);
             try
             {
-                // Render targets are stored bottom row first.
+                // Render targets are stored bottom row first; and blending leaves their opacity below
+                // full where something translucent was drawn, which a screen never shows, so it goes.
                 Raylib.ImageFlipVertical(ref image);
+                Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
                 if (!Raylib.ExportImage(image, path))
                 {
                     throw new IOException($"the screenshot could not be written to {path}");
@@ -165,6 +170,7 @@ public sealed class DesktopHost : IDisposable
         finally
         {
             _drawer.Dispose();
+            _sound.Dispose();
             Raylib.CloseWindow();
             Platform.Uninstall(_platform);
             _log.Dispose();

@@ -1,18 +1,28 @@
-using Raylib_cs;
+using Engine.Hosting;
 
 namespace Engine.Desktop;
 
-/// <summary>Draws the loaded scene into the current target (the window, or a screenshot's image).</summary>
+/// <summary>Draws a frame into the current target (the window, or a screenshot's image): the scene, then what lies over it.</summary>
 internal sealed class FrameDrawer : IDisposable
 {
-    private static readonly Color Background = new(12, 14, 28, 255);
+    private readonly Platform _platform;
+    private readonly LookTextures _looks = new();
+    private readonly FontBook _fonts = new();
+    private readonly SceneDrawing _scene;
 
-    public void Draw(int width, int height)
+    public FrameDrawer(Platform platform)
     {
-        Raylib.ClearBackground(Background);
+        _platform = platform;
+        _scene = new SceneDrawing(new SpriteDrawing(_looks, _fonts), new EffectDrawing());
     }
+
+    public int LookCount => _looks.Count;
+
+    public void Draw(int width, int height) => _scene.Draw(_platform, width, height);
 
     public void Dispose()
     {
+        _looks.Dispose();
+        _fonts.Dispose();
     }
 }

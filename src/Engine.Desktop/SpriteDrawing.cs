@@ -1,0 +1,77 @@
+using System.Numerics;
+using Engine.Rendering;
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>Draws sprite renderers and text labels.</summary>
+internal sealed class SpriteDrawing(LookTextures looks, FontBook fonts)
+{
+    public void Draw(SpriteRenderer renderer, in CameraView view)
+    {
+        if (renderer.Sprite is not { } sprite)
+        {
+            return;
+        }
+
+        var transform = renderer.Transform;
+        var scale = transform.LossyScale;
+        var size = sprite.WorldSize * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * view.PixelsPerUnit;
+        if (size.X < 0.01f || size.Y < 0.01f || view.ToTarget(transform.Position) is not { } at || !view.MayShow(at, size.X + size.Y))
+        {
+            return;
+        }
+
+        var texture = looks.For(sprite);
+
+        // A negative scale mirrors the look: a negative source width or height flips it, and the pivot mirrors with it.
+        var source = new Rectangle(0f, 0f, scale.X < 0f ? -texture.Width : texture.Width, scale.Y < 0f ? -texture.Height : texture.Height);
+        var pivotX = scale.X < 0f ? 1f - sprite.Pivot.X : sprite.Pivot.X;
+        var pivotY = scale.Y < 0f ? 1f - sprite.Pivot.Y : sprite.Pivot.Y;
+        var origin = new Vector2(pivotX * size.X, (1f - pivotY) * size.Y);
+        Raylib.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, size.X, size.Y), origin, view.RotationOf(transform), renderer.DrawColor.ToRaylib());
+    }
+
+    public void Draw(TextLabel label, in CameraView view)
+    {
+        var text = label.Text;
+        var transform = label.Transform;
+        var pixelSize = label.FontSize * MathF.Abs(transform.LossyScale.Y) * view.PixelsPerUnit;
+        if (string.IsNullOrEmpty(text) || pixelSize < 1f || view.ToTarget(transform.Position) is not { } anchor)
+        {
+            return;
+        }
+
+        var font = fonts.For(pixelSize);
+        var spacing = fonts.SpacingFor(pixelSize);
+        var color = label.DrawColor.ToRaylib();
+        var rotation = view.RotationOf(transform);
+        if (!text.Contains('\n', StringComparison.Ordinal))
+        {
+            DrawLine(text, 0, 1);
+            return;
+        }
+
+        var lines = text.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            DrawLine(lines[i].TrimEnd('\r'), i, lines.Length);
+        }
+
+        void DrawLine(string line, int index, int count)
+        {
+            var width = Raylib.MeasureTextEx(font, line, pixelSize, spacing).X;
+            var left = label.Alignment switch
+            {
+                TextAlignment.Left => 0f,
+                TextAlignment.Right => -width,
+                _ => -width / 2f,
+            };
+
+            // The block of lines is centred on the position; the origin is the line's offset from the
+            // anchor, so a turned label turns about its position.
+            var top = (index - (count / 2f)) * pixelSize;
+            Raylib.DrawTextPro(font, line, anchor, new Vector2(-left, -top), rotation, pixelSize, spacing, color);
+        }
+    }
+}

@@ -1,0 +1,25 @@
+using System.Numerics;
+
+namespace Engine.Desktop;
+
+/// <summary>The recent positions of one trail's object, newest last, each with the scene time it was there.</summary>
+internal sealed class TrailPath
+{
+    private readonly List<(Vector3 Position, float Time)> _points = [];
+
+    public IReadOnlyList<(Vector3 Position, float Time)> Points => _points;
+
+    public long LastDrawnFrame { get; set; } = -1;
+
+    public void Add(Vector3 position, float time, float lifetime)
+    {
+        var expired = 0;
+        while (expired < _points.Count && time - _points[expired].Time > lifetime)
+        {
+            expired++;
+        }
+
+        _points.RemoveRange(0, expired);
+        _points.Add((position, time));
+    }
+}
