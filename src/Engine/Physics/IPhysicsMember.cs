@@ -5,4 +5,7 @@ internal interface IPhysicsMember
 {
     /// <summary>Called when its object is destroyed: it leaves the simulation for good.</summary>
     void LeavePhysics();
+
+    /// <summary>Called when it is added to an object that was already destroyed: it never joins.</summary>
+    void RefuseDestroyedObject();
 }

@@ -51,6 +51,16 @@ internal sealed class Scene(string name)
 
     public void OnComponentAdded(SceneComponent component)
     {
+        if (!component.Object.Exists)
+        {
+            if (component is IPhysicsMember member)
+            {
+                member.RefuseDestroyedObject();
+            }
+
+            return;
+        }
+
         if (_batchDepth == 0 && component.Object.ActiveInHierarchy)
         {
             Create(component);

@@ -1,0 +1,151 @@
+using Engine.Hosting;
+using Engine.Scenes;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// The physics of one scene: the Aether world, the bodies and colliders in it, the 3D boxes, and the
+/// contacts. Components tell it only that they joined or left; everything else (activity, enabled
+/// flags, transforms moved by the game, scale) is read in <see cref="Sync"/> before each step and
+/// before each query, so no transform needs to call into physics and none is written twice.
+/// </summary>
+internal sealed class PhysicsWorld : IPhysicsWorld
+{
+    private static readonly Predicate<RigidBody2D> s_bodyLeft = b => !b.InWorld;
+    private static readonly Predicate<Collider2D> s_colliderLeft = c => c.PhysicsId == 0;
+
+    private readonly List<RigidBody2D> _bodies = [];
+    private readonly List<Collider2D> _colliders = [];
+    private readonly List<BoxCollider3D> _boxes = [];
+    private readonly ContactTracker _contacts = new();
+    private int _lastColliderId;
+    private readonly QueryRunner2D _queries;
+    private bool _membersLeft;
+
+    private PhysicsWorld() => _queries = new QueryRunner2D(Aether);
+
+    // Gravity is applied per body by its gravity scale, so the world itself has none.
+    public World Aether { get; } = new(AetherVector2.Zero);
+
+    /// <summary>Changes whenever a body joins or leaves, so colliders look again for the body they belong to.</summary>
+    public int BodyVersion { get; private set; }
+
+    public IReadOnlyList<Collider2D> Colliders => _colliders;
+
+    public IReadOnlyList<BoxCollider3D> Boxes => _boxes;
+
+    /// <summary>The world of the loaded scene, or null while nothing physical was ever created in it.</summary>
+    public static PhysicsWorld? Current => Platform.CurrentOrNull?.Scene.Physics as PhysicsWorld;
+
+    public static PhysicsWorld For(Scene scene)
+    {
+        if (scene.Physics is not PhysicsWorld world)
+        {
+            world = new PhysicsWorld();
+            scene.Physics = world;
+        }
+
+        return world;
+    }
+
+    public void Add(RigidBody2D body)
+    {
+        _bodies.Add(body);
+        BodyVersion++;
+    }
+
+    public void Remove(RigidBody2D body)
+    {
+        if (body.Frame is { } frame)
+        {
+            Aether.Remove(frame.Body);
+        }
+
+        _membersLeft = true;
+        BodyVersion++;
+    }
+
+    /// <summary>Registers a collider and returns its id.</summary>
+    public int Add(Collider2D collider)
+    {
+        _colliders.Add(collider);
+        return ++_lastColliderId;
+    }
+
+    public void Remove(Collider2D collider) => _membersLeft = true;
+
+    public void Add(BoxCollider3D box) => _boxes.Add(box);
+
+    public void Remove(BoxCollider3D box) => _boxes.Remove(box);
+
+    public void Step(float seconds)
+    {
+        Sync();
+        foreach (var body in _bodies)
+        {
+            body.ApplyGravity();
+        }
+
+        Aether.Step(seconds);
+        foreach (var body in _bodies)
+        {
+            body.WriteBack();
+        }
+
+        _contacts.Gather(Aether);
+        _contacts.Dispatch();
+    }
+
+    /// <summary>
+    /// Brings the Aether world in line with the scene: bodies first (so colliders find their
+    /// body's Aether body), then colliders.
+    /// </summary>
+    public void Sync()
+    {
+        if (_membersLeft)
+        {
+            _membersLeft = false;
+            _bodies.RemoveAll(s_bodyLeft);
+            _colliders.RemoveAll(s_colliderLeft);
+        }
+
+        foreach (var body in _bodies)
+        {
+            body.Sync(Aether);
+        }
+
+        foreach (var collider in _colliders)
+        {
+            collider.Sync(this);
+        }
+    }
+
+    public void RayCast(System.Numerics.Vector2 origin, System.Numerics.Vector2 direction, float distance, List<RayHit2D> results)
+    {
+        Sync();
+        _queries.RayCast(origin, direction, distance, results);
+    }
+
+    public void CameraRay(System.Numerics.Vector3 origin, float distance, List<RayHit2D> results)
+    {
+        Sync();
+        _queries.CameraRay(origin, distance, results);
+    }
+
+    public void OverlapCircle(System.Numerics.Vector2 centre, float radius, List<Collider2D> results)
+    {
+        Sync();
+        _queries.OverlapCircle(centre, radius, results);
+    }
+
+    public void Dispose()
+    {
+        _contacts.Clear();
+        _bodies.Clear();
+        _colliders.Clear();
+        _boxes.Clear();
+        Aether.Clear();
+    }
+}

@@ -1,0 +1,155 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Physics;
+using static Engine.Tests.Physics.PhysicsScene;
+
+namespace Engine.Tests.Physics;
+
+public sealed class TriggerContactTests : IDisposable
+{
+    /// <summary>The exhaust's speed in world units per second: 22 units per physics step.</summary>
+    private const float ExhaustSpeed = 1100f;
+
+    private readonly HeadlessHost _host = HeadlessHost.Start(new HeadlessOptions { FrameTime = 0.02f });
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void A_fast_small_trigger_crossing_a_circle_begins_once_lasts_once_per_step_and_ends_once()
+    {
+        var particle = Mover("particle", -300, 0, 5, trigger: true);
+        particle.Body.Velocity = new Vector2(ExhaustSpeed, 0);
+        var bubble = At("bubble", 0, 0);
+        var bubbleCollider = Circle(bubble, 40);
+        var bubbleRecorder = bubble.AddComponent<ContactRecorder>();
+
+        _host.Frame(40);
+
+        foreach (var (recorder, other) in new[] { (particle.Recorder, (Collider2D)bubbleCollider), (bubbleRecorder, particle.Collider) })
+        {
+            Assert.Equal(1, recorder.Count("begin", other));
+            Assert.Equal(1, recorder.Count("end", other));
+            var begin = recorder.Calls.Single(c => c.Kind == "begin").Frame;
+            var end = recorder.Calls.Single(c => c.Kind == "end").Frame;
+            var stays = recorder.Calls.Where(c => c.Kind == "stay").Select(c => c.Frame).ToList();
+
+            // 90 units of overlap at 22 units a step: four steps, one lasting call in each,
+            // from the step of the begin to the step before the end.
+            Assert.Equal(Enumerable.Range((int)begin, (int)(end - begin)).Select(f => (long)f), stays);
+            Assert.Equal(4, stays.Count);
+            Assert.True(recorder.Calls.IndexOf(recorder.Calls.First(c => c.Kind == "stay")) > recorder.Calls.FindIndex(c => c.Kind == "begin"));
+        }
+    }
+
+    [Fact]
+    public void A_collider_on_a_child_of_a_body_reports_to_its_own_object_and_to_the_body_object()
+    {
+        var ship = At("ship", 0, 0);
+        Body(ship);
+        var shipRecorder = ship.AddComponent<ContactRecorder>();
+        var magnet = At("magnet", 0, 0, parent: ship);
+        var field = Circle(magnet, 100, trigger: true);
+        var magnetRecorder = magnet.AddComponent<ContactRecorder>();
+        var reward = At("reward", 100, 0);
+        var rewardCollider = Circle(reward, 10, trigger: true);
+        var rewardRecorder = reward.AddComponent<ContactRecorder>();
+
+        _host.Frame(3);
+
+        Assert.Equal(1, magnetRecorder.Count("begin", rewardCollider));
+        Assert.Equal(1, shipRecorder.Count("begin", rewardCollider));
+        Assert.Equal(3, magnetRecorder.Count("stay", rewardCollider));
+        Assert.Equal(3, shipRecorder.Count("stay", rewardCollider));
+        Assert.Equal(1, rewardRecorder.Count("begin", field));
+        Assert.Equal(3, rewardRecorder.Count("stay", field));
+    }
+
+    [Fact]
+    public void Disabling_a_collider_ends_its_contacts_and_keeps_it_out_until_enabled_again()
+    {
+        var ship = Mover("ship", 0, 0, 20);
+        var reward = At("reward", 10, 0);
+        var rewardCollider = Circle(reward, 10, trigger: true);
+        _host.Frame(2);
+
+        rewardCollider.Enabled = false;
+        _host.Frame(3);
+        Assert.Equal(1, ship.Recorder.Count("end", rewardCollider));
+        Assert.Equal(2, ship.Recorder.Count("stay", rewardCollider));
+        Assert.DoesNotContain(rewardCollider, Queries2D.OverlapCircleAll(new Vector2(10, 0), 1));
+
+        rewardCollider.Enabled = true;
+        _host.Frame();
+        Assert.Equal(2, ship.Recorder.Count("begin", rewardCollider));
+    }
+
+    [Fact]
+    public void An_inactive_object_takes_no_part_and_rejoins_when_active()
+    {
+        var ship = Mover("ship", 0, 0, 20);
+        var container = At("container", 0, 0);
+        var reward = At("reward", 10, 0, parent: container);
+        var rewardCollider = Circle(reward, 10, trigger: true);
+        container.SetActive(false);
+        _host.Frame(3);
+        Assert.Empty(ship.Recorder.Calls);
+
+        container.SetActive(true);
+        _host.Frame();
+
+        Assert.Equal(1, ship.Recorder.Count("begin", rewardCollider));
+    }
+
+    [Fact]
+    public void A_destroyed_collider_ends_its_contacts_for_the_other_side_only()
+    {
+        var ship = Mover("ship", 0, 0, 20);
+        var reward = At("reward", 10, 0);
+        var rewardCollider = Circle(reward, 10, trigger: true);
+        var rewardRecorder = reward.AddComponent<ContactRecorder>();
+        _host.Frame(2);
+
+        reward.Destroy();
+        _host.Frame(3);
+
+        Assert.Equal(1, ship.Recorder.Count("end", rewardCollider));
+        Assert.Equal(0, rewardRecorder.Count("end"));
+        Assert.DoesNotContain(rewardCollider, Queries2D.OverlapCircleAll(Vector2.Zero, 100));
+    }
+
+    [Fact]
+    public void Scaling_an_object_rebuilds_its_shape()
+    {
+        var ship = Mover("ship", 0, 0, 20);
+        var magnet = At("magnet", 200, 0);
+        var field = Circle(magnet, 50, trigger: true);
+        _host.Frame(2);
+        Assert.Empty(ship.Recorder.Calls);
+
+        magnet.Transform.LocalScale = new Vector3(4, 1, 1);
+        _host.Frame();
+
+        Assert.Equal(1, ship.Recorder.Count("begin", field));
+        Assert.Equal(200f, field.WorldRadius);
+    }
+
+    [Fact]
+    public void A_clone_keeps_its_template_collider_and_body_settings()
+    {
+        var template = At("particle", 0, 0);
+        template.SetActive(false);
+        Body(template, BodyType2D.Kinematic).GravityScale = 2f;
+        template.GetComponent<RigidBody2D>()!.FixedRotation = false;
+        var circle = Circle(template, 7, trigger: true);
+        circle.Offset = new Vector2(1, 2);
+        Box(template, 3, 4);
+
+        var clone = Engine.Scenes.SceneObject.Clone(template);
+
+        var body = clone.GetComponent<RigidBody2D>()!;
+        Assert.Equal((BodyType2D.Kinematic, 2f, false), (body.BodyType, body.GravityScale, body.FixedRotation));
+        var copy = clone.GetComponent<CircleCollider2D>()!;
+        Assert.Equal((7f, true, new Vector2(1, 2)), (copy.Radius, copy.IsTrigger, copy.Offset));
+        Assert.Equal(new Vector2(3, 4), clone.GetComponent<BoxCollider2D>()!.Size);
+    }
+}
