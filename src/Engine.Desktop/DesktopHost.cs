@@ -197,7 +197,7 @@ public sealed class DesktopHost : IDisposable
         _platform.ScreenWidth = width;
         _platform.ScreenHeight = height;
         _platform.UtcNow = DateTime.UtcNow;
-        var input = scriptedInput ?? _input.Read(height);
+        var input = _drawer.Ads.Filter(scriptedInput ?? _input.Read(height), width, height);
         _platform.Loop.RunFrame(Math.Min(Raylib.GetFrameTime(), MaxFrameTime), input);
 
         Raylib.BeginDrawing();
