@@ -87,6 +87,12 @@ public sealed class DesktopHost : IDisposable
 
     internal Platform Platform => _platform;
 
+    /// <summary>
+    /// Where the drawable size comes from: the window's framebuffer. The window system refuses a window
+    /// of no size, so tests replace it to see what a minimised window (0 x 0 on some systems) does.
+    /// </summary>
+    internal Func<(int Width, int Height)> DrawableSize { get; set; } = static () => (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
     /// <summary>Loads the scene at once and runs its creation and start callbacks.</summary>
     public void LoadScene(string name) => _platform.Loop.LoadNow(name);
 
@@ -120,7 +126,7 @@ public sealed class DesktopHost : IDisposable
     public void SaveScreenshot(string path)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var (width, height) = DrawableSize();
         if (width <= 0 || height <= 0)
         {
             throw new InvalidOperationException("the window has no drawable area to take a screenshot of");
@@ -186,14 +192,14 @@ public sealed class DesktopHost : IDisposable
             return false;
         }
 
-        if (!HasDrawableArea())
+        var (width, height) = DrawableSize();
+        if (width <= 0 || height <= 0)
         {
             Raylib.PollInputEvents();
             Raylib.WaitTime(PausedWaitSeconds);
             return true;
         }
 
-        var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         _platform.ScreenWidth = width;
         _platform.ScreenHeight = height;
         _platform.UtcNow = DateTime.UtcNow;
@@ -206,7 +212,7 @@ public sealed class DesktopHost : IDisposable
         return true;
     }
 
-    private static bool HasDrawableArea() => Raylib.GetRenderWidth() > 0 && Raylib.GetRenderHeight() > 0;
+    private bool HasDrawableArea() => DrawableSize() is ( > 0, > 0);
 
     private static string? CreateDataFolder(string folder)
     {

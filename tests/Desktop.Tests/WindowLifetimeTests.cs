@@ -1,5 +1,6 @@
 using Engine.Hosting;
 using Engine.Scenes;
+using Raylib_cs;
 
 namespace Desktop.Tests;
 
@@ -43,5 +44,49 @@ public sealed class WindowLifetimeTests
         }
 
         Assert.False(lonely.Exists);
+    }
+
+    [DisplayFact]
+    public void The_screen_the_game_sees_follows_the_window_size()
+    {
+        using var window = WindowFixture.Open();
+        window.Host.Frame();
+
+        Raylib.SetWindowSize(300, 500);
+        Thread.Sleep(50);
+        var shot = window.Shoot();
+
+        Assert.Equal((300, 500), (window.Host.ScreenWidth, window.Host.ScreenHeight));
+        Assert.Equal((300, 500), (shot.Width, shot.Height));
+    }
+
+    [DisplayFact]
+    public void A_window_without_drawable_area_pauses_the_game_and_resumes_when_it_has_one_again()
+    {
+        SceneCatalog.Register("Counting", () => new SceneObject("Counter").AddComponent<FrameCounter>());
+        using var window = WindowFixture.Open();
+        window.Host.LoadScene("Counting");
+        var counter = SceneObject.Find("Counter")!.GetComponent<FrameCounter>()!;
+        window.Host.Frame();
+        var windowSize = window.Host.DrawableSize;
+
+        window.Host.DrawableSize = () => (540, 0);
+        window.Host.Frame();
+        window.Host.Frame();
+        var paused = (counter.Frames, window.Host.ScreenHeight);
+        var screenshot = Record.Exception(() => window.Host.SaveScreenshot(Path.Combine(window.Folder, "none.png")));
+        window.Host.DrawableSize = windowSize;
+        window.Host.Frame();
+
+        Assert.Equal((1, 960), paused);
+        Assert.IsType<InvalidOperationException>(screenshot);
+        Assert.Equal(2, counter.Frames);
+    }
+
+    private sealed class FrameCounter : SceneComponent
+    {
+        public int Frames { get; private set; }
+
+        protected override void OnFrame() => Frames++;
     }
 }
