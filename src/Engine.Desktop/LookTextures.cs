@@ -4,38 +4,95 @@ using Raylib_cs;
 namespace Engine.Desktop;
 
 /// <summary>
-/// The texture of every look drawn so far, rasterised the first time it is drawn. Looks never change
-/// after they are made, so a texture is kept for the window's lifetime (the game has a few dozen looks).
+/// Where each look drawn so far lies on the GPU, rasterised the first time it is drawn. Looks share
+/// large atlas pages, so a frame of many different looks stays one batch of quads instead of a draw
+/// call per texture switch (which, under a software renderer, costs more than the drawing). A look
+/// too large for a page gets a texture of its own. Looks never change, so nothing is ever evicted.
 /// </summary>
 internal sealed class LookTextures : IDisposable
 {
-    private readonly Dictionary<Sprite, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
+    private const int PageSize = 2048;
 
-    public int Count => _textures.Count;
+    // Transparent pixels around each look, so bilinear filtering at its edge never reads a neighbour.
+    private const int Padding = 2;
 
-    public Texture2D For(Sprite sprite)
+    private readonly Dictionary<Sprite, LookPlace> _places = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Texture2D> _textures = [];
+    private Texture2D _page;
+    private bool _hasPage;
+    private int _shelfX;
+    private int _shelfY;
+    private int _shelfHeight;
+
+    public int Count => _places.Count;
+
+    /// <summary>The texture holding the look and the look's rectangle on it.</summary>
+    public LookPlace For(Sprite sprite)
     {
-        if (_textures.TryGetValue(sprite, out var texture))
+        if (_places.TryGetValue(sprite, out var place))
         {
-            return texture;
+            return place;
         }
 
-        var blank = Raylib.GenImageColor(sprite.Width, sprite.Height, Raylib_cs.Color.Blank);
-        texture = Raylib.LoadTextureFromImage(blank);
-        Raylib.UnloadImage(blank);
-        Raylib.UpdateTexture(texture, LookRasterizer.Rasterize(sprite));
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        _textures.Add(sprite, texture);
-        return texture;
+        var pixels = LookRasterizer.Rasterize(sprite);
+        place = sprite.Width + (2 * Padding) > PageSize || sprite.Height + (2 * Padding) > PageSize
+            ? OwnTexture(sprite, pixels)
+            : OnPage(sprite, pixels);
+        _places.Add(sprite, place);
+        return place;
     }
 
     public void Dispose()
     {
-        foreach (var texture in _textures.Values)
+        foreach (var texture in _textures)
         {
             Raylib.UnloadTexture(texture);
         }
 
         _textures.Clear();
+        _places.Clear();
+        _hasPage = false;
+    }
+
+    private LookPlace OnPage(Sprite sprite, byte[] pixels)
+    {
+        var (width, height) = (sprite.Width + (2 * Padding), sprite.Height + (2 * Padding));
+
+        // Shelf packing: looks go left to right along a shelf as tall as its tallest look, shelves go
+        // down the page, and a full page is left as it is for a fresh one.
+        if (_hasPage && _shelfX + width > PageSize)
+        {
+            (_shelfX, _shelfY, _shelfHeight) = (0, _shelfY + _shelfHeight, 0);
+        }
+
+        if (!_hasPage || _shelfY + height > PageSize)
+        {
+            _page = NewTexture(PageSize, PageSize);
+            _hasPage = true;
+            (_shelfX, _shelfY, _shelfHeight) = (0, 0, 0);
+        }
+
+        var area = new Rectangle(_shelfX + Padding, _shelfY + Padding, sprite.Width, sprite.Height);
+        Raylib.UpdateTextureRec(_page, area, pixels);
+        _shelfX += width;
+        _shelfHeight = Math.Max(_shelfHeight, height);
+        return new LookPlace(_page, area);
+    }
+
+    private LookPlace OwnTexture(Sprite sprite, byte[] pixels)
+    {
+        var texture = NewTexture(sprite.Width, sprite.Height);
+        Raylib.UpdateTexture(texture, pixels);
+        return new LookPlace(texture, new Rectangle(0, 0, sprite.Width, sprite.Height));
+    }
+
+    private Texture2D NewTexture(int width, int height)
+    {
+        var blank = Raylib.GenImageColor(width, height, Raylib_cs.Color.Blank);
+        var texture = Raylib.LoadTextureFromImage(blank);
+        Raylib.UnloadImage(blank);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        _textures.Add(texture);
+        return texture;
     }
 }

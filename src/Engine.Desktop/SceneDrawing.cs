@@ -67,15 +67,20 @@ internal sealed class SceneDrawing(SpriteDrawing sprites, EffectDrawing effects)
     {
         _cameras.Clear();
         _renderers.Clear();
-        foreach (var sceneObject in platform.Scene.Objects)
+        // Indexed loops: enumerating the read-only list interfaces would box an enumerator per object.
+        var objects = platform.Scene.Objects;
+        for (var i = 0; i < objects.Count; i++)
         {
+            var sceneObject = objects[i];
             if (!sceneObject.Exists || !sceneObject.ActiveInHierarchy)
             {
                 continue;
             }
 
-            foreach (var component in sceneObject.Components)
+            var components = sceneObject.Components;
+            for (var j = 0; j < components.Count; j++)
             {
+                var component = components[j];
                 if (component is Renderer { IsDrawn: true } renderer)
                 {
                     _renderers.Add(renderer);

@@ -22,14 +22,15 @@ internal sealed class SpriteDrawing(LookTextures looks, FontBook fonts)
             return;
         }
 
-        var texture = looks.For(sprite);
+        var place = looks.For(sprite);
 
         // A negative scale mirrors the look: a negative source width or height flips it, and the pivot mirrors with it.
-        var source = new Rectangle(0f, 0f, scale.X < 0f ? -texture.Width : texture.Width, scale.Y < 0f ? -texture.Height : texture.Height);
+        var area = place.Area;
+        var source = new Rectangle(area.X, area.Y, scale.X < 0f ? -area.Width : area.Width, scale.Y < 0f ? -area.Height : area.Height);
         var pivotX = scale.X < 0f ? 1f - sprite.Pivot.X : sprite.Pivot.X;
         var pivotY = scale.Y < 0f ? 1f - sprite.Pivot.Y : sprite.Pivot.Y;
         var origin = new Vector2(pivotX * size.X, (1f - pivotY) * size.Y);
-        Raylib.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, size.X, size.Y), origin, view.RotationOf(transform), renderer.DrawColor.ToRaylib());
+        Raylib.DrawTexturePro(place.Texture, source, new Rectangle(at.X, at.Y, size.X, size.Y), origin, view.RotationOf(transform), renderer.DrawColor.ToRaylib());
     }
 
     public void Draw(TextLabel label, in CameraView view)
