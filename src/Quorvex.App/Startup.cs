@@ -65,9 +65,8 @@ internal static class Startup
     /// look up in the game itself (it never references Quorvex): the ad initializer's test devices.
     /// Runs after the host is installed and before the first scene loads.
     /// </summary>
-    private static void HandGameValuesToLibrary()
-    {
-    }
+    private static void HandGameValuesToLibrary() =>
+        Talmiro.Ads.KX_Ads_Initializer.Test_Device_Ids = [.. Quorvex.Globals.Device_Ids];
 
     private static int RunWindow(AppOptions options, TextWriter error)
     {

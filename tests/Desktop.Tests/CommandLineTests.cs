@@ -75,6 +75,17 @@ public sealed class CommandLineTests
         }
     }
 
+    [Fact]
+    public void Start_up_hands_the_games_test_devices_to_the_ad_initializer()
+    {
+        Talmiro.Ads.KX_Ads_Initializer.Test_Device_Ids = [];
+
+        var (code, _, _) = Run("--headless", "--frames", "1");
+
+        Assert.Equal(0, code);
+        Assert.Equal(Quorvex.Globals.Device_Ids, Talmiro.Ads.KX_Ads_Initializer.Test_Device_Ids);
+    }
+
     [Theory]
     [InlineData(new string[0], "1", "/from/env", true, "/from/env")]
     [InlineData(new[] { "--data-dir", "/from/option" }, "0", "/from/env", false, "/from/option")]
