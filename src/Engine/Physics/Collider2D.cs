@@ -35,14 +35,7 @@ public abstract class Collider2D : SceneComponent, IPhysicsMember
     public bool IsTrigger
     {
         get => _isTrigger;
-        set
-        {
-            _isTrigger = value;
-            if (_fixture is not null)
-            {
-                _fixture.IsSensor = value;
-            }
-        }
+        set => _isTrigger = value;
     }
 
     /// <summary>The shape's centre in the object's own space (scaled with the object).</summary>
@@ -79,11 +72,6 @@ public abstract class Collider2D : SceneComponent, IPhysicsMember
 
     /// <summary>A number unique among the scene's colliders, in order of joining; the tie-breaker of queries.</summary>
     internal int PhysicsId { get; private set; }
-
-    /// <summary>True while the collider has a shape in the physics world.</summary>
-    internal bool InSimulation => _fixture is not null;
-
-    internal Fixture? Fixture => _fixture;
 
     /// <summary>The object that receives the body-side contact calls and is the object of query hits.</summary>
     internal SceneObject HitObject => _owner?.Object ?? Object;
@@ -202,7 +190,6 @@ public abstract class Collider2D : SceneComponent, IPhysicsMember
         }
 
         _fixture = frame.Body.CreateFixture(CreateShape(shape));
-        _fixture.IsSensor = _isTrigger;
 
         // Our obstacles are smooth and dead: a ship pushed along a wall slides along it at the speed
         // the joystick gives, and nothing bounces.

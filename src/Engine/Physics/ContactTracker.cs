@@ -31,8 +31,7 @@ internal sealed class ContactTracker
         var head = world.ContactList;
         for (var contact = head.Next; contact != head; contact = contact.Next)
         {
-            if (!contact.IsTouching || !contact.Enabled
-                || contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b)
+            if (!contact.IsTouching || contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b)
             {
                 continue;
             }
@@ -47,7 +46,7 @@ internal sealed class ContactTracker
             ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(_touching, key, out var known);
             if (!known)
             {
-                pair = new ContactPair(a, b, contact.FixtureA.IsSensor || contact.FixtureB.IsSensor, _step);
+                pair = new ContactPair(a, b, a.IsTrigger || b.IsTrigger, _step);
                 _begins.Add(pair);
             }
 

@@ -1,6 +1,8 @@
 using Engine.Hosting;
 using Engine.Scenes;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Engine.Physics;
@@ -13,6 +15,21 @@ namespace Engine.Physics;
 /// </summary>
 internal sealed class PhysicsWorld : IPhysicsWorld
 {
+    /// <summary>
+    /// Triggers are ordinary fixtures whose contacts are switched off before the solver sees them,
+    /// rather than Aether sensors: Aether tests sensor overlaps with a distance routine that
+    /// allocates on every call, which with 150 exhaust particles among the obstacles came to some
+    /// 50 KB a step. The manifold of an ordinary contact tells the same overlap without allocating.
+    /// Aether turns every contact back on before it evaluates it, so this runs every step.
+    /// </summary>
+    private static readonly PreSolveDelegate s_keepTriggersApart = static (Contact contact, ref Manifold _) =>
+    {
+        if (contact.FixtureA.Tag is Collider2D { IsTrigger: true } || contact.FixtureB.Tag is Collider2D { IsTrigger: true })
+        {
+            contact.Enabled = false;
+        }
+    };
+
     private static readonly Predicate<RigidBody2D> s_bodyLeft = b => !b.InWorld;
     private static readonly Predicate<Collider2D> s_colliderLeft = c => c.PhysicsId == 0;
 
@@ -20,19 +37,21 @@ internal sealed class PhysicsWorld : IPhysicsWorld
     private readonly List<Collider2D> _colliders = [];
     private readonly List<BoxCollider3D> _boxes = [];
     private readonly ContactTracker _contacts = new();
-    private int _lastColliderId;
     private readonly QueryRunner2D _queries;
+    private int _lastColliderId;
     private bool _membersLeft;
 
-    private PhysicsWorld() => _queries = new QueryRunner2D(Aether);
+    private PhysicsWorld()
+    {
+        _queries = new QueryRunner2D(Aether);
+        Aether.ContactManager.PreSolve = s_keepTriggersApart;
+    }
 
     // Gravity is applied per body by its gravity scale, so the world itself has none.
     public World Aether { get; } = new(AetherVector2.Zero);
 
     /// <summary>Changes whenever a body joins or leaves, so colliders look again for the body they belong to.</summary>
     public int BodyVersion { get; private set; }
-
-    public IReadOnlyList<Collider2D> Colliders => _colliders;
 
     public IReadOnlyList<BoxCollider3D> Boxes => _boxes;
 
