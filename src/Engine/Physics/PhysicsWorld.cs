@@ -41,6 +41,15 @@ internal sealed class PhysicsWorld : IPhysicsWorld
     private int _lastColliderId;
     private bool _membersLeft;
 
+    /// <summary>
+    /// Aether's continuous collision (time of impact) is switched off for the whole process (only this
+    /// adapter uses Aether). Nothing in the game moves fast enough to pass through a shape in one step:
+    /// ship and exhaust fly at about 1,100 units a second, 22 units a step, against obstacles 80 units
+    /// across, and triggers only need an overlap. Left on, it ran the time-of-impact solver for every
+    /// exhaust particle nearing an obstacle, allocating on each call.
+    /// </summary>
+    static PhysicsWorld() => nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
+
     private PhysicsWorld()
     {
         _queries = new QueryRunner2D(Aether);
