@@ -23,7 +23,7 @@ public sealed class BoxCollider2D : Collider2D
         {
             if (!(value.X > 0f) || !(value.Y > 0f) || !PhysicsUnits.IsFinite(value))
             {
-                Log.Error($"\"{Object.Name}\": a box collider's size must be positive, not {value}; it keeps {_size}");
+                Log.Error($"\"{Object?.Name}\": a box collider's size must be positive, not {value}; it keeps {_size}");
                 return;
             }
 

@@ -22,7 +22,7 @@ public sealed class BoxCollider3D : SceneComponent, IPhysicsMember
         {
             if (!(value.X > 0f) || !(value.Y > 0f) || !(value.Z > 0f) || !PhysicsUnits.IsFinite(value))
             {
-                Log.Error($"\"{Object.Name}\": a box collider's size must be positive, not {value}; it keeps {_size}");
+                Log.Error($"\"{Object?.Name}\": a box collider's size must be positive, not {value}; it keeps {_size}");
                 return;
             }
 
@@ -38,7 +38,7 @@ public sealed class BoxCollider3D : SceneComponent, IPhysicsMember
         {
             if (!PhysicsUnits.IsFinite(value))
             {
-                Log.Error($"\"{Object.Name}\": the box collider's centre {value} is not a number; it keeps {_center}");
+                Log.Error($"\"{Object?.Name}\": the box collider's centre {value} is not a number; it keeps {_center}");
                 return;
             }
 

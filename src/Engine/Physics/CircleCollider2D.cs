@@ -22,7 +22,7 @@ public sealed class CircleCollider2D : Collider2D
         {
             if (!(value > 0f) || !float.IsFinite(value))
             {
-                Log.Error($"\"{Object.Name}\": a circle collider's radius must be positive, not {value}; it keeps {_radius}");
+                Log.Error($"\"{Object?.Name}\": a circle collider's radius must be positive, not {value}; it keeps {_radius}");
                 return;
             }
 

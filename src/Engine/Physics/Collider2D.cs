@@ -46,7 +46,7 @@ public abstract class Collider2D : SceneComponent, IPhysicsMember
         {
             if (!PhysicsUnits.IsFinite(value))
             {
-                Log.Error($"\"{Object.Name}\": the collider offset {value} is not a number; it keeps {_offset}");
+                Log.Error($"\"{Object?.Name}\": the collider offset {value} is not a number; it keeps {_offset}");
                 return;
             }
 

@@ -19,6 +19,9 @@ internal sealed class QueryRunner2D
     /// <summary>Half the side of the box searched around a point, in metres: a hundredth of a unit.</summary>
     private const float PointSearchMetres = 1e-4f;
 
+    /// <summary>A million units: ten thousand metres, a hundred times the tallest level.</summary>
+    private const float LongestRayUnits = 1e6f;
+
     private readonly World _aether;
     private readonly RayCastReportFixtureDelegate _onRayHit;
     private readonly QueryReportFixtureDelegate _onRayOrigin;
@@ -43,12 +46,13 @@ internal sealed class QueryRunner2D
 
     public void RayCast(Vector2 origin, Vector2 direction, float distance, List<RayHit2D> results)
     {
-        if (!PhysicsUnits.IsFinite(origin) || !PhysicsUnits.IsFinite(direction) || !(distance > 0f) || !float.IsFinite(distance)
-            || direction.LengthSquared() == 0f)
+        if (!PhysicsUnits.IsFinite(origin) || !PhysicsUnits.IsFinite(direction) || !(distance > 0f) || direction.LengthSquared() == 0f)
         {
             return;
         }
 
+        // An endless ray ends far beyond any level, where Aether's arithmetic stays finite.
+        distance = MathF.Min(distance, LongestRayUnits);
         _hits = results;
         _origin = new Vector3(origin, 0f);
         _distance = distance;

@@ -43,7 +43,7 @@ public sealed class RigidBody2D : SceneComponent, IPhysicsMember
         {
             if (!PhysicsUnits.IsFinite(value))
             {
-                Log.Error($"\"{Object.Name}\": the velocity {value} is not a number; the body keeps {Velocity}");
+                Log.Error($"\"{Object?.Name}\": the velocity {value} is not a number; the body keeps {Velocity}");
                 return;
             }
 
@@ -63,7 +63,7 @@ public sealed class RigidBody2D : SceneComponent, IPhysicsMember
         {
             if (!float.IsFinite(value))
             {
-                Log.Error($"\"{Object.Name}\": the gravity scale {value} is not a number; the body keeps {_gravityScale}");
+                Log.Error($"\"{Object?.Name}\": the gravity scale {value} is not a number; the body keeps {_gravityScale}");
                 return;
             }
 
