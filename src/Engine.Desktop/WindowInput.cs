@@ -7,47 +7,36 @@ namespace Engine.Desktop;
 /// <summary>
 /// Turns the window's mouse, touch points and keys into the frame's input snapshot. Raylib gives
 /// positions from the top-left; the game counts from the bottom-left, so y is flipped against the
-/// drawable height.
+/// drawable height. Touch points come from the windowing layer where it reports them (a desktop
+/// window system usually turns a touch screen into mouse events instead); their phases are worked
+/// out here from one frame to the next by each point's identifier.
 /// </summary>
 internal sealed class WindowInput
 {
-    // Raylib mirrors the mouse as touch point 0 while a button is down; a point that sits exactly on
-    // the held mouse is that mirror, not a finger, and reporting it would make every click a touch too.
-    private const float MirrorTolerancePixels = 0.5f;
-
     private readonly Dictionary<int, Vector2> _lastTouches = [];
     private readonly Dictionary<int, Vector2> _currentTouches = [];
     private readonly List<Touch> _touches = [];
 
     public InputSnapshot Read(int drawableHeight)
     {
-        var mouse = Raylib.GetMousePosition();
-        var mouseHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-        var touches = ReadTouches(drawableHeight, mouse, mouseHeld);
         return new InputSnapshot(
             Raylib.IsMouseButtonPressed(MouseButton.Left),
-            mouseHeld,
+            Raylib.IsMouseButtonDown(MouseButton.Left),
             Raylib.IsMouseButtonReleased(MouseButton.Left),
-            FromBottom(mouse, drawableHeight),
-            touches,
+            FromBottom(Raylib.GetMousePosition(), drawableHeight),
+            ReadTouches(drawableHeight),
             Raylib.IsKeyDown(KeyboardKey.Escape) || Raylib.IsKeyDown(KeyboardKey.Backspace));
     }
 
     private static Vector2 FromBottom(Vector2 fromTop, int drawableHeight) => new(fromTop.X, drawableHeight - fromTop.Y);
 
-    private IReadOnlyList<Touch> ReadTouches(int drawableHeight, Vector2 mouse, bool mouseHeld)
+    private IReadOnlyList<Touch> ReadTouches(int drawableHeight)
     {
         _currentTouches.Clear();
         var count = Raylib.GetTouchPointCount();
         for (var i = 0; i < count; i++)
         {
-            var position = Raylib.GetTouchPosition(i);
-            if (mouseHeld && Vector2.Distance(position, mouse) <= MirrorTolerancePixels)
-            {
-                continue;
-            }
-
-            _currentTouches[Raylib.GetTouchPointId(i)] = FromBottom(position, drawableHeight);
+            _currentTouches[Raylib.GetTouchPointId(i)] = FromBottom(Raylib.GetTouchPosition(i), drawableHeight);
         }
 
         if (_currentTouches.Count == 0 && _lastTouches.Count == 0)

@@ -15,8 +15,12 @@ internal sealed class ClickCounter : SceneComponent
 
     public Vector3 LastPress { get; private set; }
 
+    /// <summary>The most touches any frame reported.</summary>
+    public int MostTouches { get; private set; }
+
     protected override void OnFrame()
     {
+        MostTouches = Math.Max(MostTouches, Input.TouchCount);
         if (!Input.PrimaryPressed || Camera.Main is not { } camera)
         {
             return;

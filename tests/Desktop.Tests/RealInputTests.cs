@@ -6,10 +6,10 @@ using Raylib_cs;
 
 namespace Desktop.Tests;
 
-public sealed class ClickTests
+public sealed class RealInputTests
 {
     [PointerFact]
-    public void A_click_of_the_real_pointer_on_a_button_collider_reaches_its_component()
+    public void A_click_of_the_real_pointer_on_a_button_collider_reaches_its_component_as_a_mouse_press_not_a_touch()
     {
         var scene = TestScenes.Register("Button", Vector2.Zero, () =>
         {
@@ -31,6 +31,51 @@ public sealed class ClickTests
         Assert.Equal(1, counter.Clicks);
         Assert.InRange(counter.LastPress.X, 344f, 346f);
         Assert.InRange(counter.LastPress.Y, 379f, 381f);
+        Assert.Equal(0, counter.MostTouches);
+    }
+
+    [PointerFact]
+    public void Escape_and_Backspace_are_held_as_the_back_key_and_do_not_close_the_window()
+    {
+        using var window = WindowFixture.Open();
+        var origin = Raylib.GetWindowPosition();
+        RealPointer.MoveTo((int)origin.X + 200, (int)origin.Y + 300);
+        Frames(window);
+
+        var held = new List<bool>();
+        foreach (var key in new[] { "Escape", "BackSpace" })
+        {
+            RealPointer.KeyDown(key);
+            Frames(window);
+            held.Add(Engine.Input.Input.BackHeld);
+            RealPointer.KeyUp(key);
+            Frames(window);
+            held.Add(Engine.Input.Input.BackHeld);
+        }
+
+        Assert.Equal([true, false, true, false], held);
+        Assert.False(window.Host.Closing);
+    }
+
+    [PointerFact]
+    public void The_window_close_button_ends_the_run_and_the_window_closes_cleanly()
+    {
+        SceneCatalog.Register("Empty", () => _ = new SceneObject("Thing"));
+        var window = WindowFixture.Open();
+        window.Host.LoadScene("Empty");
+        var thing = SceneObject.Find("Thing")!;
+        window.Host.Frame();
+
+        WindowManagerClose.Send(RealPointer.WindowNamed("Quorvex"));
+
+        // Bounded, so a close request that never arrives fails the test instead of hanging it.
+        window.Host.Run(frameCount: 600);
+        var closing = window.Host.Closing;
+        window.Dispose();
+
+        Assert.True(closing);
+        Assert.False(thing.Exists);
+        Assert.Null(Engine.Hosting.Platform.CurrentOrNull);
     }
 
     private static void ClickAt(WindowFixture window, int x, int yFromTop)
