@@ -108,6 +108,89 @@ public sealed class ScenePictureTests
         PixelAssert.Near(Color.Red, shot.AtFromBottom(370, 480));
     }
 
+    [DisplayFact]
+    public void A_played_burst_throws_its_particles_out_from_its_object_and_is_gone_after_its_lifetime()
+    {
+        var scene = TestScenes.Register("Burst", Vector2.Zero, () =>
+            new SceneObject("Burst").AddComponent<ParticleEffect>(p =>
+            {
+                p.StartColor = Color.Yellow;
+                p.StartLifetime = 1f;
+                p.BurstCount = 60;
+                p.StartSize = 20f;
+                p.TrailsEnabled = true;
+                p.TrailColors = ColorBlend.Between(Color.Yellow, Color.Red.WithAlpha(0f));
+            }));
+        using var window = WindowFixture.Open();
+        window.Host.LoadScene(scene);
+        SceneObject.Find("Burst")!.GetComponent<ParticleEffect>()!.Play();
+
+        RunFor(window, 0.3f);
+        var spread = window.Shoot(frames: 0);
+        RunFor(window, 0.8f);
+        var over = window.Shoot(frames: 0);
+
+        Assert.True(CountYellow(spread) > 100, "the burst is not drawn");
+        PixelAssert.Near(TestScenes.Background, spread.AtFromBottom(270, 480));
+        Assert.Equal(0, CountYellow(over));
+    }
+
+    [DisplayFact]
+    public void A_trail_follows_its_moving_object_in_its_start_colour()
+    {
+        var scene = TestScenes.Register("Trail", Vector2.Zero, () =>
+            new SceneObject("Comet").AddComponent<Trail>(t =>
+            {
+                t.StartColor = Color.Yellow;
+                t.EndColor = Color.Yellow;
+                t.Width = 40f;
+                t.Lifetime = 10f;
+            }));
+        using var window = WindowFixture.Open();
+        window.Host.LoadScene(scene);
+        var comet = SceneObject.Find("Comet")!;
+        for (var x = -400f; x <= 0f; x += 50f)
+        {
+            comet.Transform.Position = new Vector3(x, 0f, 0f);
+            window.Host.Frame();
+        }
+
+        var shot = window.Shoot(frames: 0);
+
+        // Behind the object (left of the centre) the ribbon lies along y = 0; ahead of it nothing does.
+        Assert.True(shot.AtFromBottom(270 - 60, 480).R > 150 && shot.AtFromBottom(270 - 60, 480).G > 150, "the trail is not drawn behind its object");
+        PixelAssert.Near(TestScenes.Background, shot.AtFromBottom(270 + 60, 480));
+    }
+
+    /// <summary>Runs real frames until the scene's clock has gone on by the seconds (frame time is real time here).</summary>
+    private static void RunFor(WindowFixture window, float seconds)
+    {
+        var end = Engine.Timing.Time.SinceStart + seconds;
+        while (Engine.Timing.Time.SinceStart < end)
+        {
+            Thread.Sleep(10);
+            window.Host.Frame();
+        }
+    }
+
+    private static int CountYellow(Screenshot shot)
+    {
+        var count = 0;
+        for (var y = 0; y < shot.Height; y += 2)
+        {
+            for (var x = 0; x < shot.Width; x += 2)
+            {
+                var pixel = shot.AtFromBottom(x, y);
+                if (pixel.R > 150 && pixel.G > 150 && pixel.B < 100)
+                {
+                    count++;
+                }
+            }
+        }
+
+        return count;
+    }
+
     private static bool HasWhiteNear(Screenshot shot, int x, int y, int reach)
     {
         for (var dy = -reach; dy <= reach; dy += 2)

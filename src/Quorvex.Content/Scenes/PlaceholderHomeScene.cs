@@ -1,10 +1,11 @@
 using System.Numerics;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
 
 namespace Quorvex.Content.Scenes;
 
-/// <summary>A stand-in "Home" until the game's menu scene exists: a camera, a few looks and a title.</summary>
+/// <summary>A stand-in "Home" until the game's menu scene exists: a camera, a few looks, a title and a button that bursts when pressed.</summary>
 internal static class PlaceholderHomeScene
 {
     /// <summary>Half the visible height in world units: the world is 1920 units tall whatever the window.</summary>
@@ -31,7 +32,16 @@ internal static class PlaceholderHomeScene
         [
             new SpriteShape(ShapeKind.Triangle) { Fill = Color.White, FillEnd = Color.Gray, Outline = new Color(0.2f, 0.9f, 1f), OutlineWidth = 5f },
         ]));
-        Place("Play Button", new Vector3(0f, -650f, 0f), Sprite.Box("Button", 420, 130, new Color(0.1f, 0.7f, 0.35f), cornerRadius: 40f, outline: Color.White, outlineWidth: 6f));
+        var button = Place("Play Button", new Vector3(0f, -650f, 0f), Sprite.Box("Button", 420, 130, new Color(0.1f, 0.7f, 0.35f), cornerRadius: 40f, outline: Color.White, outlineWidth: 6f));
+        button.AddComponent<BoxCollider2D>(b => b.Size = new Vector2(420f, 130f));
+        var burst = button.AddComponent<ParticleEffect>(p =>
+        {
+            p.StartColor = Color.Yellow;
+            p.StartLifetime = 0.6f;
+            p.TrailsEnabled = true;
+            p.TrailColors = ColorBlend.Between(Color.Yellow, Color.Orange.WithAlpha(0f));
+            p.SortingOrder = 20;
+        });
 
         new SceneObject("Title").AddComponent<TextLabel>(l =>
         {
@@ -40,19 +50,25 @@ internal static class PlaceholderHomeScene
             l.Transform.Position = new Vector3(0f, 700f, 0f);
             l.SortingOrder = 10;
         });
-        new SceneObject("Play Label").AddComponent<TextLabel>(l =>
+        var label = new SceneObject("Play Label").AddComponent<TextLabel>(l =>
         {
             l.Text = "PLAY";
             l.FontSize = 70f;
             l.Transform.Position = new Vector3(0f, -650f, 0f);
             l.SortingOrder = 10;
         });
+        button.AddComponent<PlaceholderButton>(b =>
+        {
+            b.Burst = burst;
+            b.Label = label;
+        });
     }
 
-    private static void Place(string name, Vector3 position, Sprite look)
+    private static SceneObject Place(string name, Vector3 position, Sprite look)
     {
         var item = new SceneObject(name);
         item.Transform.Position = position;
         item.AddComponent<SpriteRenderer>(r => r.Sprite = look);
+        return item;
     }
 }
