@@ -1,5 +1,9 @@
 using Engine.Scenes;
-using Quorvex.Content.Scenes;
+using Quorvex.Content.Scenes.Home;
+using Quorvex.Content.Scenes.Levels;
+using Quorvex.Content.Scenes.Settings;
+using Quorvex.Content.Scenes.Toolbox;
+using Quorvex.Content.Scenes.Tutorials;
 
 namespace Quorvex.Content;
 
@@ -11,6 +15,10 @@ public static class ContentCatalog
 
     public static void RegisterAll()
     {
-        SceneCatalog.Register(FirstScene, PlaceholderHomeScene.Build);
+        SceneCatalog.Register(HomeScene.Name, HomeScene.Build);
+        SceneCatalog.Register(LevelsScene.Name, LevelsScene.Build);
+        SceneCatalog.Register(TutorialsScene.Name, TutorialsScene.Build);
+        SceneCatalog.Register(SettingsScene.Name, SettingsScene.Build);
+        SceneCatalog.Register(ToolboxScene.Name, ToolboxScene.Build);
     }
 }

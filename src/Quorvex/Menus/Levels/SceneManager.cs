@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Input;
 using Engine.Rendering;
 using Engine.Scenes;
 using Quorvex.Components;
@@ -51,6 +52,13 @@ internal sealed class SceneManager : SceneComponent
     /// <summary>Candidate world titles, chosen by their object's name.</summary>
     public SpriteRenderer[] _Sprites__World_Names = [];
 
+    private Vector2 _Screen_Last_Input = Vector2.Zero;
+
+    /// <summary>The panel's highest world y on a 1920-pixel-high screen.</summary>
+    private float _Panel_Move__Max_Y = 7f;
+
+    private float _Scroll_Percent_Move = 2f;
+
     /// <summary>The reference-space position of the level button at a column and row of the grid.</summary>
     public static Vector3 Grid_Position(int column, int row) =>
         new(Grid_Left_X + (Grid_Column_Pitch * column), Grid_Top_Y - (Grid_Row_Pitch * row), Grid_Z);
@@ -78,6 +86,14 @@ internal sealed class SceneManager : SceneComponent
 
         Show_World_Title(world);
         Build_Level_Buttons(world, game_data);
+    }
+
+    protected override void OnFrame()
+    {
+        if (Panel_Scrolling.Try_Read_Input(out var position, out var phase))
+        {
+            Check_Mouse_Down(position, phase);
+        }
     }
 
     private void Show_Upgrade_Hint_Once(Game_Data game_data)
@@ -156,5 +172,38 @@ internal sealed class SceneManager : SceneComponent
     {
         var index = level_number - 1;
         return index >= 0 && index < _Sprites__Level_Numbers.Length ? _Sprites__Level_Numbers[index].Sprite : null;
+    }
+
+    private void Check_Mouse_Down(Vector3 input_position, TouchPhase phase)
+    {
+        // Only this scene tests the tap delay; the tap detector counts it down.
+        if (Talmiro.Globals.Inputs__Delay_Inputs > 0)
+        {
+            return;
+        }
+
+        if (phase == TouchPhase.Began)
+        {
+            _Screen_Last_Input = new Vector2(input_position.X, input_position.Y);
+            return;
+        }
+
+        if (Panel_Scrolling.Hits_Scroll_Surface(input_position))
+        {
+            Move_Panel(input_position);
+        }
+    }
+
+    private void Move_Panel(Vector3 input_position)
+    {
+        if (_Panel is null)
+        {
+            return;
+        }
+
+        var position = _Panel.Transform.Position;
+        var y = Panel_Scrolling.Panel_Y(position.Y, _Screen_Last_Input.Y, input_position.Y, _Scroll_Percent_Move, _Panel_Move__Max_Y);
+        _Panel.Transform.Position = position with { Y = y };
+        _Screen_Last_Input = new Vector2(input_position.X, input_position.Y);
     }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Engine.Input;
 using Engine.Rendering;
 using Engine.Scenes;
 using Quorvex.Components;
@@ -32,6 +34,13 @@ internal sealed class SceneManager : SceneComponent
     /// <summary>Entry L − 1 supplies the picture of level L; levels end at 39.</summary>
     public List<SpriteRenderer> _Sprite__Current_Levels = [];
 
+    private Vector2 _Screen_Last_Input = Vector2.Zero;
+
+    /// <summary>The panel's highest world y on a 1920-pixel-high screen.</summary>
+    private float _Panel_Move__Max_Y = 2000f;
+
+    private float _Scroll_Percent_Move = 2f;
+
     /// <summary>Shows every row of the scene, the six settings and any other, from a freshly loaded record.</summary>
     public void Update_Upgrade_Sections()
     {
@@ -59,6 +68,14 @@ internal sealed class SceneManager : SceneComponent
         Update_Upgrade_Sections();
     }
 
+    protected override void OnFrame()
+    {
+        if (Panel_Scrolling.Try_Read_Input(out var position, out var phase))
+        {
+            Check_Mouse_Down(position, phase);
+        }
+    }
+
     private static void Wire(Upgrade_Section? section, Upgrade_Types upgrade_type)
     {
         if (section is null)
@@ -84,5 +101,33 @@ internal sealed class SceneManager : SceneComponent
 
         var index = Math.Clamp(level - 1, 0, _Sprite__Current_Levels.Count - 1);
         return _Sprite__Current_Levels[index].Sprite;
+    }
+
+    // Unlike the level list, the toolbox scrolls during the tap delay too.
+    private void Check_Mouse_Down(Vector3 input_position, TouchPhase phase)
+    {
+        if (phase == TouchPhase.Began)
+        {
+            _Screen_Last_Input = new Vector2(input_position.X, input_position.Y);
+            return;
+        }
+
+        if (Panel_Scrolling.Hits_Scroll_Surface(input_position))
+        {
+            Move_Panel(input_position);
+        }
+    }
+
+    private void Move_Panel(Vector3 input_position)
+    {
+        if (_Panel is null)
+        {
+            return;
+        }
+
+        var position = _Panel.Transform.Position;
+        var y = Panel_Scrolling.Panel_Y(position.Y, _Screen_Last_Input.Y, input_position.Y, _Scroll_Percent_Move, _Panel_Move__Max_Y);
+        _Panel.Transform.Position = position with { Y = y };
+        _Screen_Last_Input = new Vector2(input_position.X, input_position.Y);
     }
 }
