@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Quorvex.App;
 
 namespace Desktop.Tests;
@@ -116,6 +117,49 @@ public sealed class CommandLineTests
                 ScreenshotPath = "a.PNG",
             },
             parsed.Options);
+    }
+
+    [Fact]
+    public void Without_a_display_the_app_says_so_and_exits_3_without_a_stack_trace()
+    {
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        start.ArgumentList.Add(typeof(Startup).Assembly.Location);
+        start.ArgumentList.Add("--frames");
+        start.ArgumentList.Add("1");
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        var folder = Path.Combine(Path.GetTempPath(), "quorvex-nodisplay-" + Guid.NewGuid().ToString("N"));
+        start.Environment["QUORVEX_DATA_DIR"] = folder;
+
+        using var app = Process.Start(start)!;
+        var error = app.StandardError.ReadToEnd();
+        app.WaitForExit();
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
+        Assert.Equal(3, app.ExitCode);
+        Assert.Contains("no display", error);
+        Assert.DoesNotContain("   at ", error);
+    }
+
+    [Fact]
+    public void A_crash_log_holds_the_exception_and_lands_in_the_data_folder()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "quorvex-crash-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var path = CrashLog.Write(folder, new InvalidOperationException("the engine fell over"));
+
+            Assert.NotNull(path);
+            Assert.Equal(folder, Path.GetDirectoryName(path));
+            Assert.Contains("the engine fell over", File.ReadAllText(path));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     private static (int Code, string Output, string Error) Run(params string[] args)
