@@ -17,6 +17,9 @@ public static class Globals
     /// <summary>The tap delay in seconds: while above 0, tap detection handles no input and counts it down by frame time.</summary>
     public static float Inputs__Delay_Inputs;
 
+    private static string Inputs__Back_Button_Function = "";
+    private static string Inputs__Back_Button_Scene = "";
+
     /// <summary>Moment of the last screen-size change: UTC ticks (100 ns since 1 January of year 1) as a float.</summary>
     public static float Screen_Ratio_LMO;
 
@@ -25,9 +28,6 @@ public static class Globals
 
     /// <summary>Screen height / 1920 at the last screen-size change.</summary>
     public static float Screen_Ratio_Y = 1f;
-
-    private static string Inputs__Back_Button_Function = "";
-    private static string Inputs__Back_Button_Scene = "";
 
     /// <summary>The back-key action name: "Exit Application" quits; blank means the back-key scene is loaded.</summary>
     public static string Inputs__Back_Button_Function_Get => Inputs__Back_Button_Function;

@@ -20,19 +20,21 @@ namespace Talmiro.BaseObjects;
 /// </summary>
 public class KX_Input_Detection_2D : SceneComponent
 {
+    private const string Exit_Application = "Exit Application";
+
+    /// <summary>Receivers of completed taps, called in subscription order with this detector and the tapped object.</summary>
+    public event EventHandler<SceneObject>? OnHandleTouchEnded;
+
     /// <summary>The camera whose rays are cast instead of the first orthographic camera of the scene.</summary>
     public Camera? _Override_Camera;
 
-    private const string Exit_Application = "Exit Application";
-
     private Camera? _Camera;
-    private readonly List<RayHit2D> _Hits = [];
     private int _Touch_Began_Instance_Id;
     private Vector3 _Touch_First_Position;
     private readonly float _Touch_Max_Screen_Pixel_Move_Before_Button_Press_Cancelled = 100f;
 
-    /// <summary>Receivers of completed taps, called in subscription order with this detector and the tapped object.</summary>
-    public event EventHandler<SceneObject>? OnHandleTouchEnded;
+    // Reused by every ray test so a tap allocates nothing.
+    private readonly List<RayHit2D> _Hits = [];
 
     protected override void OnCreate()
     {

@@ -193,14 +193,14 @@ public static class Colors
         }
 
         var digits = hex.Replace("#", "", StringComparison.Ordinal);
-        var piece = digits.Length switch
+        var channelDigits = digits.Length switch
         {
             6 => digits.Substring(index * 2, 2),
             3 => digits.Substring(index, 1),
             _ => null,
         };
-        return piece is not null &&
-               int.TryParse(piece, NumberStyles.AllowHexSpecifier | NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite, CultureInfo.InvariantCulture, out var value)
+        return channelDigits is not null &&
+               int.TryParse(channelDigits, NumberStyles.AllowHexSpecifier | NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite, CultureInfo.InvariantCulture, out var value)
             ? value
             : 0;
     }
