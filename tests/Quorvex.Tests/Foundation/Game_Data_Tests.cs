@@ -1,5 +1,6 @@
 using Quorvex.Enums;
 using Quorvex.Models;
+using Quorvex.Models.Base;
 using Quorvex.Worlds.Base_Objects;
 
 namespace Quorvex.Tests.Foundation;
@@ -136,5 +137,36 @@ public sealed class Game_Data_Tests
 
         Assert.False(game_data.Has_Passed_Level(level));
         Assert.False(game_data.Lost_Objects_Found(level));
+    }
+
+    [Theory]
+    [InlineData(typeof(Game_Data))]
+    [InlineData(typeof(Inventory))]
+    [InlineData(typeof(Passed_Level))]
+    [InlineData(typeof(Spacecraft))]
+    [InlineData(typeof(Upgrade_Item))]
+    [InlineData(typeof(Upgrade_Cost))]
+    public void The_records_and_the_price_answer_derive_from_the_secure_object(Type record)
+    {
+        Assert.Equal(typeof(Secure_Object), record.BaseType);
+    }
+
+    [Fact]
+    public void A_secure_object_starts_at_the_minimum_date_version_1_and_no_security_text()
+    {
+        var record = new Inventory();
+
+        Assert.Equal(DateTime.MinValue, record.Date);
+        Assert.Equal(1, record.Version);
+        Assert.Null(record.Security_String);
+    }
+
+    [Fact]
+    public void Exhaust_themes_stand_beside_the_records_with_three_empty_colour_lists()
+    {
+        var themes = new Exhaust_Themes();
+
+        Assert.Equal(typeof(object), typeof(Exhaust_Themes).BaseType);
+        Assert.Equal(["", "", ""], [themes.Pipe1__Colors, themes.Pipe2__Colors, themes.Pipe3__Colors]);
     }
 }

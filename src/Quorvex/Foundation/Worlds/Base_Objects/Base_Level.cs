@@ -1,5 +1,5 @@
-using System.Globalization;
 using Quorvex.Enums;
+using Talmiro.Misc;
 
 namespace Quorvex.Worlds.Base_Objects;
 
@@ -40,15 +40,7 @@ internal class Base_Level
     public string World_Clean_Name => World_Unique_Name.Replace(' ', '_');
 
     /// <summary>The level's name in saved results and analytics, such as Earth_01__007.</summary>
-    public string Name => World_Clean_Name + "__" + Three_Digit_Number(Level_Number);
+    public string Name => World_Clean_Name + "__" + Strings.Number_To_Ordered_String(Level_Number);
 
     public override string ToString() => Name;
-
-    // Zero-padded to three digits, unpadded from 100; the same text as the library's ordered-number helper,
-    // which this layer cannot reach yet. A negative number keeps its sign after the padding (00-5).
-    private static string Three_Digit_Number(int number)
-    {
-        var prefix = number < 10 ? "00" : number < 100 ? "0" : "";
-        return prefix + number.ToString(CultureInfo.CurrentCulture);
-    }
 }
