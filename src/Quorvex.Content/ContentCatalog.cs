@@ -4,6 +4,7 @@ using Quorvex.Content.Scenes.Levels;
 using Quorvex.Content.Scenes.Settings;
 using Quorvex.Content.Scenes.Toolbox;
 using Quorvex.Content.Scenes.Tutorials;
+using Quorvex.Content.Scenes.Wheel_Of_Fortune;
 
 namespace Quorvex.Content;
 
@@ -20,5 +21,6 @@ public static class ContentCatalog
         SceneCatalog.Register(TutorialsScene.Name, TutorialsScene.Build);
         SceneCatalog.Register(SettingsScene.Name, SettingsScene.Build);
         SceneCatalog.Register(ToolboxScene.Name, ToolboxScene.Build);
+        SceneCatalog.Register(WheelOfFortuneScene.Name, WheelOfFortuneScene.Build);
     }
 }

@@ -42,6 +42,12 @@ internal sealed class Button : KX_Button
                 Toggle_Sound_FX();
                 Refresh_Settings();
                 break;
+            case Function_Wheel_Of_Fortune_Spin:
+                FindFirst<Wheel_Of_Fortune>()?.Spin();
+                break;
+            case Function_Wheel_Of_Fortune_Watch_Ad:
+                FindFirst<Ads.Reward>()?.ShowAd();
+                break;
             case Function_Toolbox_Upgrade:
                 GetComponentInParent<Scenes.Toolbox.Objects.Upgrade_Section>()?.Handle_Upgrade_Click();
                 break;
