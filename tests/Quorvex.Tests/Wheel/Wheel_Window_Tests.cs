@@ -1,0 +1,58 @@
+using Engine.Desktop;
+using Engine.Scenes;
+using Quorvex.Components;
+using Quorvex.Content;
+
+namespace Quorvex.Tests.Wheel;
+
+/// <summary>
+/// The wheel scene in a real window. The screenshots stay beside the test assembly, in
+/// "screenshots/", to be looked at.
+/// </summary>
+public sealed class Wheel_Window_Tests
+{
+    private static readonly string Shots = Path.Combine(AppContext.BaseDirectory, "screenshots");
+
+    /// <summary>The width and height a PNG file names in its header.</summary>
+    private static (int Width, int Height) Png_Size(string path)
+    {
+        var header = File.ReadAllBytes(path).AsSpan(0, 24);
+        Assert.True(header[1..4].SequenceEqual("PNG"u8), $"{path} is not a PNG file");
+        return (System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header[16..20]),
+                System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header[20..24]));
+    }
+
+    [Window_Fact]
+    public void The_wheel_at_rest_and_mid_spin_draws_in_the_window()
+    {
+        Wheel_Fixture.Reset_Process_State();
+        Directory.CreateDirectory(Shots);
+        var folder = Path.Combine(Path.GetTempPath(), "quorvex-wheel-window-" + Guid.NewGuid().ToString("N"));
+        var at_rest = Path.Combine(Shots, "wheel-at-rest.png");
+        var mid_spin = Path.Combine(Shots, "wheel-mid-spin.png");
+        try
+        {
+            using (var host = DesktopHost.Start(new DesktopOptions { Width = 540, Height = 960, DataFolder = folder, Seed = 3 }))
+            {
+                ContentCatalog.RegisterAll();
+                host.LoadScene("Wheel_Of_Fortune");
+                host.Run(5);
+                host.SaveScreenshot(at_rest);
+
+                var wheel = SceneComponent.FindFirst<Wheel_Of_Fortune>()!;
+                wheel.Spin();
+                host.Run(40);
+                Assert.True(wheel.Spinning);
+                host.SaveScreenshot(mid_spin);
+            }
+
+            Assert.Equal((540, 960), Png_Size(at_rest));
+            Assert.Equal((540, 960), Png_Size(mid_spin));
+            Assert.False(File.ReadAllBytes(at_rest).AsSpan().SequenceEqual(File.ReadAllBytes(mid_spin)), "the turning wheel changes the picture");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
