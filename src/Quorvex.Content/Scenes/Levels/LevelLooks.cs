@@ -74,9 +74,12 @@ internal static class LevelLooks
         new(ShapeKind.RoundedBox) { Bounds = new PixelRect(ButtonSize - 60, 10, 48, 36), Fill = colour, CornerRadius = 6f },
     ];
 
+    /// <summary>A small ship in the bottom-left corner: wings, hull and window.</summary>
     private static SpriteShape[] LostShip(Color colour) =>
     [
-        new(ShapeKind.Triangle) { Bounds = new PixelRect(10, 10, 44, 54), Fill = colour },
-        new(ShapeKind.Ellipse) { Bounds = new PixelRect(24, 30, 16, 16), Fill = MenuPalette.SpaceTop },
+        new(ShapeKind.Triangle) { Bounds = new PixelRect(10, 12, 56, 34), Fill = colour },
+        new(ShapeKind.RoundedBox) { Bounds = new PixelRect(28, 12, 20, 46), Fill = colour, CornerRadius = 10f },
+        new(ShapeKind.Triangle) { Bounds = new PixelRect(28, 52, 20, 18), Fill = colour },
+        new(ShapeKind.Ellipse) { Bounds = new PixelRect(32, 36, 12, 12), Fill = MenuPalette.SpaceTop },
     ];
 }

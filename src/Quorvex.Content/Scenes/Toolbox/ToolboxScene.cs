@@ -78,9 +78,9 @@ internal static class ToolboxScene
         MenuKit.Adapt(row);
         MenuKit.Picture("Plate", ToolboxLooks.RowPlate, Vector3.Zero, row, order: 1);
         MenuKit.Picture("Icon", icon, new Vector3(-405f, 0f, -0.1f), row, order: 2);
-        MenuKit.Label("Name", title, new Vector3(-330f, 28f, -0.1f), 46f, MenuPalette.Text, row, TextAlignment.Left);
-        MenuKit.Label("Detail", detail, new Vector3(-330f, -34f, -0.1f), 30f, MenuPalette.TextMuted, row, TextAlignment.Left);
-        MenuKit.Picture("current-level", ToolboxLooks.Levels[0], new Vector3(120f, 0f, -0.1f), row, order: 2);
+        MenuKit.Label("Name", title, new Vector3(-330f, 28f, -0.1f), 42f, MenuPalette.Text, row, TextAlignment.Left);
+        MenuKit.Label("Detail", detail, new Vector3(-330f, -34f, -0.1f), 28f, MenuPalette.TextMuted, row, TextAlignment.Left);
+        MenuKit.Picture("current-level", ToolboxLooks.Levels[0], new Vector3(135f, 0f, -0.1f), row, order: 2);
 
         var buttons = new SceneObject("Buttons", row);
         buttons.Transform.LocalPosition = new Vector3(350f, 0f, -0.2f);
