@@ -8,8 +8,8 @@ using Quorvex.Content;
 namespace Quorvex.App;
 
 /// <summary>
-/// Start-up of the game: read the options, register the content, pick the host, hand the library the
-/// game's values it reads, load the first scene and run. The app's own texts are formatted in the
+/// Start-up of the game: read the options, register the content (which also hands the library the
+/// game's values it reads), pick the host, load the first scene and run. The app's own texts are formatted in the
 /// invariant culture; the current culture stays the system's, because the game writes its dates in it.
 /// </summary>
 internal static class Startup
@@ -60,14 +60,6 @@ internal static class Startup
         }
     }
 
-    /// <summary>
-    /// The one place where the game hands the shared library the values the library reads but must not
-    /// look up in the game itself (it never references Quorvex): the ad initializer's test devices.
-    /// Runs after the host is installed and before the first scene loads.
-    /// </summary>
-    private static void HandGameValuesToLibrary() =>
-        Talmiro.Ads.KX_Ads_Initializer.Test_Device_Ids = [.. Quorvex.Globals.Device_Ids];
-
     private static int RunWindow(AppOptions options, TextWriter error)
     {
         var seed = options.Seed ?? Random.Shared.Next();
@@ -82,7 +74,6 @@ internal static class Startup
             Seed = seed,
         });
         Engine.Diagnostics.Log.Info(string.Create(CultureInfo.InvariantCulture, $"quorvex: data in {host.DataFolder}, seed {seed}"));
-        HandGameValuesToLibrary();
         host.LoadScene(options.Scene);
         host.Run(options.Frames);
         if (options.ScreenshotPath is { } path)
@@ -117,8 +108,7 @@ internal static class Startup
         try
         {
             Engine.Diagnostics.Log.Info(string.Create(CultureInfo.InvariantCulture, $"quorvex: headless, data in {host.DataFolder}, seed {seed}"));
-            HandGameValuesToLibrary();
-            host.LoadScene(options.Scene);
+                host.LoadScene(options.Scene);
             host.Frame(options.Frames ?? 1);
         }
         finally

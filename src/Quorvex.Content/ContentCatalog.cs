@@ -8,7 +8,11 @@ using Quorvex.Content.Scenes.Wheel_Of_Fortune;
 
 namespace Quorvex.Content;
 
-/// <summary>The one entry point that puts every scene of the game into the engine's scene catalog.</summary>
+/// <summary>
+/// The one entry point that readies the game's content: every scene goes into the engine's scene
+/// catalog, and the shared library gets the game values it reads but cannot look up itself (it never
+/// references the game): the ad initializer's test devices.
+/// </summary>
 public static class ContentCatalog
 {
     /// <summary>The scene the app opens when no other is asked for.</summary>
@@ -16,6 +20,8 @@ public static class ContentCatalog
 
     public static void RegisterAll()
     {
+        // The same list, not a copy, so a change to the game's list reaches the initializer too.
+        Talmiro.Ads.KX_Ads_Initializer.Test_Device_Ids = Globals.Device_Ids;
         SceneCatalog.Register(HomeScene.Name, HomeScene.Build);
         SceneCatalog.Register(LevelsScene.Name, LevelsScene.Build);
         SceneCatalog.Register(TutorialsScene.Name, TutorialsScene.Build);
