@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
 using Quorvex.Ads;
@@ -9,8 +10,8 @@ namespace Quorvex.Tests.Wheel;
 
 /// <summary>
 /// A bare wheel scene for the rules of the wheel and the rewarded video: the components wired as content
-/// wires them, without looks or physics. A pointer is optional; the segments never touch it here, so a
-/// test that needs a prize hands one to the pointer through <see cref="Touch_Pointer"/>.
+/// wires them, without looks. A pointer is optional; the wheel never turns a segment onto it here, so a
+/// test that needs a prize delivers the contact through <see cref="Touch_Pointer(Wheel_Of_Fortune__Reward_Types, Wheel_Of_Fortune__Reward_Levels)"/>.
 /// </summary>
 internal sealed class Wheel_Fixture : IDisposable
 {
@@ -64,15 +65,15 @@ internal sealed class Wheel_Fixture : IDisposable
     /// <summary>A time as the preference store keeps it: to whole seconds.</summary>
     public static DateTime Whole_Seconds(DateTime time) => time.AddTicks(-(time.Ticks % TimeSpan.TicksPerSecond));
 
-    /// <summary>Stands for a segment's collider beginning to touch the pointer's trigger.</summary>
+    /// <summary>Delivers the contact the physics world reports when a segment's collider begins to touch the pointer's trigger.</summary>
     public void Touch_Pointer(Wheel_Of_Fortune__Reward_Types type, Wheel_Of_Fortune__Reward_Levels level)
     {
         var segment = SceneComponent.FindAll<Wheel_Of_Fortune__Reward>()
             .Single(s => s._Wheel_Of_Fortune__Reward_Type == type && s._Wheel_Of_Fortune__Reward_Level == level);
-        typeof(Wheel_Of_Fortune__Arrow_Point)
-            .GetField("_Current_Reward", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
-            .SetValue(Pointer, segment);
+        Touch_Pointer(segment.Object.GetComponent<BoxCollider2D>()!);
     }
+
+    public void Touch_Pointer(Collider2D other) => Pointer!.CallTriggerBegin(other);
 
     /// <summary>The wheel's turn about z so far, in degrees, counter-clockwise positive, in (-180, 180].</summary>
     public float Wheel_Angle()
@@ -102,11 +103,13 @@ internal sealed class Wheel_Fixture : IDisposable
         ];
         foreach (var (type, level) in segments)
         {
-            _ = new SceneObject($"Segment {type} {level}", Wheel_Object).AddComponent<Wheel_Of_Fortune__Reward>(s =>
+            var segment = new SceneObject($"Segment {type} {level}", Wheel_Object);
+            segment.AddComponent<Wheel_Of_Fortune__Reward>(s =>
             {
                 s._Wheel_Of_Fortune__Reward_Type = type;
                 s._Wheel_Of_Fortune__Reward_Level = level;
             });
+            segment.AddComponent<BoxCollider2D>();
         }
 
         Pointer = with_pointer ? new SceneObject("Pointer").AddComponent<Wheel_Of_Fortune__Arrow_Point>() : null;

@@ -174,6 +174,20 @@ public sealed class Wheel_Spin_Tests
     }
 
     [Fact]
+    public void The_pointer_keeps_the_last_segment_that_touched_it_and_ignores_other_colliders()
+    {
+        using var wheel = Wheel_Fixture.Start();
+        var stray = new Engine.Scenes.SceneObject("Stray").AddComponent<Engine.Physics.CircleCollider2D>();
+
+        wheel.Touch_Pointer(Wheel_Of_Fortune__Reward_Types.Coins, Wheel_Of_Fortune__Reward_Levels.Gold);
+        wheel.Touch_Pointer(stray);
+
+        Assert.Equal(
+            (Wheel_Of_Fortune__Reward_Types.Coins, Wheel_Of_Fortune__Reward_Levels.Gold),
+            (wheel.Pointer!.Get_Reward()!._Wheel_Of_Fortune__Reward_Type, wheel.Pointer.Get_Reward()!._Wheel_Of_Fortune__Reward_Level));
+    }
+
+    [Fact]
     public void The_prize_popup_hides_three_seconds_of_frame_time_after_it_was_shown()
     {
         using var wheel = Wheel_Fixture.Start();

@@ -23,13 +23,14 @@ public sealed class Wheel_Window_Tests
     }
 
     [Window_Fact]
-    public void The_wheel_at_rest_and_mid_spin_draws_in_the_window()
+    public void The_wheel_at_rest_mid_spin_and_with_its_prize_draws_in_the_window()
     {
         Wheel_Fixture.Reset_Process_State();
         Directory.CreateDirectory(Shots);
         var folder = Path.Combine(Path.GetTempPath(), "quorvex-wheel-window-" + Guid.NewGuid().ToString("N"));
         var at_rest = Path.Combine(Shots, "wheel-at-rest.png");
         var mid_spin = Path.Combine(Shots, "wheel-mid-spin.png");
+        var prize = Path.Combine(Shots, "wheel-prize.png");
         try
         {
             using (var host = DesktopHost.Start(new DesktopOptions { Width = 540, Height = 960, DataFolder = folder, Seed = 3 }))
@@ -44,10 +45,20 @@ public sealed class Wheel_Window_Tests
                 host.Run(40);
                 Assert.True(wheel.Spinning);
                 host.SaveScreenshot(mid_spin);
+
+                for (var frame = 0; frame < 1000 && wheel.Spinning; frame++)
+                {
+                    host.Frame();
+                }
+
+                host.Run(2);
+                Assert.True(wheel._Reward_Popup!.Object.ActiveSelf);
+                host.SaveScreenshot(prize);
             }
 
             Assert.Equal((540, 960), Png_Size(at_rest));
             Assert.Equal((540, 960), Png_Size(mid_spin));
+            Assert.Equal((540, 960), Png_Size(prize));
             Assert.False(File.ReadAllBytes(at_rest).AsSpan().SequenceEqual(File.ReadAllBytes(mid_spin)), "the turning wheel changes the picture");
         }
         finally
