@@ -1,7 +1,15 @@
+using System.Collections;
 using System.Numerics;
+using Engine.Audio;
+using Engine.Diagnostics;
+using Engine.Input;
 using Engine.Scenes;
+using Engine.Timing;
+using Quorvex.Enums;
 using Quorvex.Scenes.Game.Objects;
 using Quorvex.Worlds.Base_Objects;
+using Talmiro.Ads;
+using Talmiro.BaseObjects;
 
 namespace Quorvex.Scenes.Game;
 
@@ -13,6 +21,9 @@ namespace Quorvex.Scenes.Game;
 internal sealed partial class SceneManager : SceneComponent
 {
     // Per-scene settings, authored with the scene.
+
+    /// <summary>Screen adaptation of the object that holds the result popups; resized when a game ends.</summary>
+    public KX_ResolutionTransform? _Popups__Parent;
 
     /// <summary>Inactive container of the level templates, so that no template ever acts in the scene.</summary>
     public SceneObject? _Prefabs;
@@ -51,6 +62,9 @@ internal sealed partial class SceneManager : SceneComponent
 
     // Running-game state, read and written directly by the scene's objects.
 
+    /// <summary>Starts as Playing, not None: the level build turns it into PrePlaying.</summary>
+    public GameStatuses Current_Game__Game_Status = GameStatuses.Playing;
+
     public int Current_Game__Collected_Coins;
 
     public int Current_Game__Collected_Spare_Parts__Blue;
@@ -85,7 +99,15 @@ internal sealed partial class SceneManager : SceneComponent
 
     public int Rewards__Hit_Points__Max = 2;
 
-    // Private state.
+    // Private state. The three silent sources stay empty; the scene gives the win its short sound.
+
+    internal SoundSource? _Audio__Music;
+
+    internal SoundSource? _Audio__Present_Captured;
+
+    internal SoundSource? _Audio__Lose;
+
+    internal SoundSource? _Audio__Win;
 
     private Player? _Player;
 
@@ -101,7 +123,7 @@ internal sealed partial class SceneManager : SceneComponent
     private float _Screen_Bounds_X_Right;
 
     /// <summary>The screen size in pixels last seen by the physics step; starts at the reference screen.</summary>
-    private Vector2 _Screen_Size = new(1080, 1920);
+    private Vector2 _Screen_Size = Quorvex.Globals.Default_Screen_Size;
 
     protected override void OnCreate()
     {
@@ -113,11 +135,180 @@ internal sealed partial class SceneManager : SceneComponent
         _Popups__Forgot_Lost_Objects?.SetActive(false);
     }
 
-    /// <summary>Refreshes the screen bounds alone: integer halves of the width, so 1081 pixels give -540 and 540.</summary>
+    protected override void OnStart()
+    {
+        Quorvex.Misc.Analytics.Scene_View("Game");
+        Talmiro.Globals.Inputs__Pause_Inputs = false;
+        Quorvex.Globals.Games__Started += 1;
+        Quorvex.Globals.Ads__Games_Started_Since_Last_Interstitial += 1;
+        Current_Game__Collected_Coins = 0;
+        Current_Game__Collected_Spare_Parts__Blue = 0;
+
+        // The authored container is inactive by now, so this only catches a second, stray one.
+        SceneObject.Find("Prefabs")?.SetActive(false);
+
+        Set_Screen_Dependent_Values();
+        Load_Level();
+
+        // Without a level there is no goal to fill stars up to and the scene is already leaving for the
+        // level list, so the rest of the start would only work on a scene that is about to go.
+        if (_Current_Level == null)
+        {
+            return;
+        }
+
+        Set_Background_Stars();
+
+        Quorvex.Globals.Ads__Interstitial__Show_Ad = false;
+        if (Quorvex.Globals.Ads__Games_Started_Since_Last_Interstitial >= Quorvex.Globals.Ads__Interstitial_Interval)
+        {
+            Log.Info("Ads: Load Interstitial");
+            var interstitial = FindFirst<KX_Ads_Interstitial>();
+            if (interstitial != null)
+            {
+                interstitial.Request_New_Ad();
+                Quorvex.Globals.Ads__Interstitial__Show_Ad = true;
+            }
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (Quorvex.Globals.Screen_Dependent__Controller__Max_Screen_Distance_From_Pivot == 0)
+        {
+            Set_Screen_Dependent_Values();
+        }
+
+        switch (Current_Game__Game_Status)
+        {
+            case GameStatuses.PrePlaying:
+                _Game_Delay += Time.DeltaTime;
+                if (_Game_Delay >= Quorvex.Globals.Game__Delay_Before_Start)
+                {
+                    _Game_Delay = 0;
+                    Current_Game__Game_Status = GameStatuses.Playing;
+                }
+
+                break;
+            case GameStatuses.PreOver:
+                _Game_Delay += Time.DeltaTime;
+                if (_Game_Delay >= Quorvex.Globals.Game__Delay_Before_Restart)
+                {
+                    _Game_Delay = 0;
+                    Current_Game__Game_Status = GameStatuses.Over;
+                }
+
+                break;
+            case GameStatuses.Over:
+                Handle_Exit_Tap();
+                break;
+        }
+
+        // Held, not pressed: the key leaves from any status, without a result or a save.
+        if (Input.BackHeld)
+        {
+            SceneLoader.Load("Levels");
+        }
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (Screen.Width != _Screen_Size.X || Screen.Height != _Screen_Size.Y)
+        {
+            Set_Screen_Dependent_Values();
+            _Screen_Size = new Vector2(Screen.Width, Screen.Height);
+        }
+    }
+
+    /// <summary>Chooses the level (the scene's override, else the level list's hand-over, else 1 of world 1) and builds it.</summary>
+    public void Load_Level()
+    {
+        int world_number = 1;
+        int level_number = 1;
+        if (_Override_Level_Number > 0)
+        {
+            level_number = _Override_Level_Number;
+        }
+        else if (Quorvex.Globals.Game__World_To_Load >= 1 && Quorvex.Globals.Game__Level_To_Load >= 1)
+        {
+            world_number = Quorvex.Globals.Game__World_To_Load;
+            level_number = Quorvex.Globals.Game__Level_To_Load;
+        }
+
+        Load_Level(world_number, level_number);
+    }
+
+    /// <summary>The game has no audio settings of its own to show.</summary>
+    public void Settings__Audio__Set_UI()
+    {
+    }
+
+    private void Handle_Exit_Tap()
+    {
+        bool tapped = (Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began) || Input.PrimaryPressed;
+        if (!tapped)
+        {
+            return;
+        }
+
+        var interstitial = Quorvex.Globals.Ads__Interstitial__Show_Ad ? FindFirst<KX_Ads_Interstitial>() : null;
+        if (interstitial == null)
+        {
+            Log.Info("Quorvex: Ads: Interstitial NULL");
+            Leave_Without_Ad();
+            return;
+        }
+
+        Log.Info("Quorvex: Ads: Interstitial NOT NULL");
+        if (!interstitial.Ad_Is_Ready)
+        {
+            Log.Info("Quorvex: Ads: Interstitial NOT Ready");
+            Leave_Without_Ad();
+            return;
+        }
+
+        Log.Info("Quorvex: Ads: Interstitial Ready");
+        Quorvex.Globals.Ads__Games_Started_Since_Last_Interstitial = 0;
+        Quorvex.Globals.Ads__Interstitial__Show_Ad = false;
+
+        // The placement loads the level list itself when the ad closes; the status stays Over meanwhile.
+        interstitial._Scene_To_Load_On_End = "levels";
+        interstitial.Show_Ad();
+    }
+
+    private void Leave_Without_Ad()
+    {
+        Current_Game__Game_Status = GameStatuses.None;
+
+        // The level list ignores taps this long, so the exit tap does not also press a level button.
+        Talmiro.Globals.Inputs__Delay_Inputs = 0.75f;
+        SceneLoader.Load("levels");
+    }
+
+    private void Set_Screen_Dependent_Values()
+    {
+        Set_Bounds();
+        Quorvex.Globals.Set_Globals();
+    }
+
+    /// <summary>Integer halves of the screen width, so 1081 pixels give -540 and 540.</summary>
     private void Set_Bounds()
     {
-        int half_width = Engine.Input.Screen.Width / 2;
+        int half_width = Screen.Width / 2;
         _Screen_Bounds_X_Left = -half_width;
         _Screen_Bounds_X_Right = half_width;
+    }
+
+    private IEnumerator Update_Game_Status(GameStatuses status, float delay_in_seconds)
+    {
+        yield return Wait.Seconds(delay_in_seconds);
+        Current_Game__Game_Status = status;
+    }
+
+    private IEnumerator Load_Next_Scene(string next_scene, float delay_in_seconds)
+    {
+        yield return Wait.Seconds(delay_in_seconds);
+        Talmiro.Globals.Inputs__Delay_Inputs = 1;
+        SceneLoader.Load(next_scene);
     }
 }
