@@ -37,6 +37,12 @@ internal static class AppCommandLine
         DefaultValueFactory = _ => "Home",
     };
 
+    private static readonly Option<int?> Level = new("--level")
+    {
+        Description = "Level of world 1 that the scene Game plays (with --scene Game)",
+        HelpName = "N",
+    };
+
     private static readonly Option<int?> Seed = new("--seed") { Description = "Random seed", HelpName = "N" };
 
     private static readonly Option<int?> Frames = new("--frames") { Description = "Stop after N frames", HelpName = "N" };
@@ -86,6 +92,7 @@ internal static class AppCommandLine
             Size = result.GetValue(Size),
             Fullscreen = result.GetValue(Fullscreen),
             Scene = result.GetValue(Scene) ?? "Home",
+            Level = result.GetValue(Level),
             Seed = result.GetValue(Seed),
             Frames = result.GetValue(Frames),
             ScreenshotPath = result.GetValue(Screenshot),
@@ -97,7 +104,7 @@ internal static class AppCommandLine
     {
         return new RootCommand("Quorvex: a portrait arcade game.")
         {
-            Dev, DataDir, Size, Fullscreen, Scene, Seed, Frames, Screenshot, Headless,
+            Dev, DataDir, Size, Fullscreen, Scene, Level, Seed, Frames, Screenshot, Headless,
         };
     }
 
@@ -130,6 +137,11 @@ internal static class AppCommandLine
         if (string.IsNullOrWhiteSpace(result.GetValue(Scene)))
         {
             problems.Add("--scene takes the name of a scene");
+        }
+
+        if (result.GetValue(Level) is < 1)
+        {
+            problems.Add("--level takes a level number of at least 1");
         }
 
         if (result.GetValue(Headless) && result.GetValue(Frames) is null)

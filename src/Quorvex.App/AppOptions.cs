@@ -15,6 +15,9 @@ internal sealed record AppOptions
 
     public string Scene { get; init; } = "Home";
 
+    /// <summary>The level of world 1 handed to the game scene as if the level list had chosen it; null hands over nothing.</summary>
+    public int? Level { get; init; }
+
     /// <summary>The random seed; null draws a fresh one (written to the log so a run can be repeated).</summary>
     public int? Seed { get; init; }
 

@@ -60,6 +60,16 @@ internal static class Startup
         }
     }
 
+    /// <summary>Sets the level list's hand-over values, so that --scene Game --level N plays level N of world 1 directly.</summary>
+    private static void HandOverLevel(AppOptions options)
+    {
+        if (options.Level is { } level)
+        {
+            Quorvex.Globals.Game__World_To_Load = 1;
+            Quorvex.Globals.Game__Level_To_Load = level;
+        }
+    }
+
     private static int RunWindow(AppOptions options, TextWriter error)
     {
         var seed = options.Seed ?? Random.Shared.Next();
@@ -74,6 +84,7 @@ internal static class Startup
             Seed = seed,
         });
         Engine.Diagnostics.Log.Info(string.Create(CultureInfo.InvariantCulture, $"quorvex: data in {host.DataFolder}, seed {seed}"));
+        HandOverLevel(options);
         host.LoadScene(options.Scene);
         host.Run(options.Frames);
         if (options.ScreenshotPath is { } path)
@@ -108,7 +119,8 @@ internal static class Startup
         try
         {
             Engine.Diagnostics.Log.Info(string.Create(CultureInfo.InvariantCulture, $"quorvex: headless, data in {host.DataFolder}, seed {seed}"));
-                host.LoadScene(options.Scene);
+            HandOverLevel(options);
+            host.LoadScene(options.Scene);
             host.Frame(options.Frames ?? 1);
         }
         finally

@@ -1,4 +1,5 @@
 using Engine.Scenes;
+using Quorvex.Content.Scenes.Game;
 using Quorvex.Content.Scenes.Home;
 using Quorvex.Content.Scenes.Levels;
 using Quorvex.Content.Scenes.Settings;
@@ -28,5 +29,6 @@ public static class ContentCatalog
         SceneCatalog.Register(SettingsScene.Name, SettingsScene.Build);
         SceneCatalog.Register(ToolboxScene.Name, ToolboxScene.Build);
         SceneCatalog.Register(WheelOfFortuneScene.Name, WheelOfFortuneScene.Build);
+        SceneCatalog.Register(GameScene.Name, GameScene.Build);
     }
 }
