@@ -1,0 +1,101 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Scenes;
+using Quorvex.Enums;
+using Quorvex.Scenes.Game;
+using Quorvex.Scenes.Game.Objects;
+
+namespace Quorvex.Tests.Gameplay;
+
+/// <summary>
+/// Flies the ship of the real scene "Game" the way a thumb would: one press and drag to set the
+/// joystick's pivot, then small offsets around that pivot give each frame's heading.
+/// </summary>
+internal sealed class Joystick_Pilot(HeadlessHost host)
+{
+    /// <summary>Offsets stay inside the joystick radius (35 pixels), so the pivot never moves again.</summary>
+    private const float Offset = 30;
+
+    private static readonly Vector2 Press_Point = new(540, 400);
+
+    private static readonly Vector2 Drag_Point = new(540, 500);
+
+    private Vector2 _pivot;
+
+    private bool _nudge;
+
+    public static SceneManager Manager => SceneComponent.FindFirst<SceneManager>()!;
+
+    /// <summary>The scene's ship, kept from the start: a won game makes it inactive, and look-ups skip inactive objects.</summary>
+    public Player Ship { get; private set; } = null!;
+
+    public static bool Playing => Manager.Current_Game__Game_Status == GameStatuses.Playing;
+
+    /// <summary>Waits out PrePlaying, then presses and drags once; the drag pulls the pivot from the screen's corner to within the radius of the finger.</summary>
+    public void Take_Hold()
+    {
+        Ship = SceneComponent.FindAll<Player>().Single();
+        host.RunFor(0.6f);
+        Assert.True(Playing);
+        host.Pointer.Press(Press_Point.X, Press_Point.Y);
+        host.Frame();
+        host.Pointer.MoveTo(Drag_Point.X, Drag_Point.Y);
+        host.Frame();
+        float radius = Quorvex.Globals.Screen_Dependent__Controller__Max_Screen_Distance_From_Pivot;
+        _pivot = Drag_Point - (Vector2.Normalize(Drag_Point) * radius);
+    }
+
+    /// <summary>
+    /// Holds the finger towards the direction for one frame. The finger moves by a hair every frame, so
+    /// the joystick commands the ship again even where a bubble has stopped it.
+    /// </summary>
+    public void Push(Vector2 direction)
+    {
+        _nudge = !_nudge;
+        var heading = Vector2.Normalize(direction);
+        var normal = new Vector2(-heading.Y, heading.X) * (_nudge ? 0.05f : -0.05f);
+        var finger = _pivot + (heading * Offset) + normal;
+        host.Pointer.MoveTo(finger.X, finger.Y);
+        host.Frame();
+    }
+
+    public void Push_For(Vector2 direction, float seconds)
+    {
+        for (float time = 0; time < seconds && Playing; time += host.FrameTime)
+        {
+            Push(direction);
+        }
+    }
+
+    /// <summary>Steers towards each point in turn; returns false when the game ended or time ran out first.</summary>
+    public bool Fly_Through(IEnumerable<Vector2> points, float arrival_distance = 45, float max_seconds = 30)
+    {
+        float time = 0;
+        foreach (var point in points)
+        {
+            while (Vector2.Distance(Ship_Position, point) > arrival_distance)
+            {
+                if (!Playing || time > max_seconds)
+                {
+                    return false;
+                }
+
+                Push(point - Ship_Position);
+                time += host.FrameTime;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Lifts the finger and taps once, as the player leaves a finished game.</summary>
+    public void Tap()
+    {
+        host.Pointer.Release();
+        host.Frame();
+        host.Pointer.Press(540, 960);
+        host.Frame();
+    }
+
+    private Vector2 Ship_Position => new(Ship.Transform.Position.X, Ship.Transform.Position.Y);
+}
