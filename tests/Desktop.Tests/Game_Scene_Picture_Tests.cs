@@ -98,7 +98,10 @@ public sealed class Game_Scene_Picture_Tests
         // The joystick's command for straight up, given every frame as a held drag gives it; the joystick
         // itself, which reads the window's pointer, is switched off so it does not stop the ship.
         SceneComponent.FindFirst<Controller>()!.Enabled = false;
-        for (int frame = 0; frame < 12; frame++)
+
+        // The window's frames take real time, so fly until the ship is well clear of the pad.
+        float clear_of_the_pad = 150 * height / 1920f;
+        for (int frame = 0; frame < 600 && ship.Transform.Position.Y < clear_of_the_pad; frame++)
         {
             ship.Movement_Move(new Vector3(0, 1, 0), 0);
             window.Host.Frame();
@@ -111,7 +114,7 @@ public sealed class Game_Scene_Picture_Tests
         var ship_pixel = ((int)at.X, (int)at.Y);
         float below = 60 * height / 1920f;
 
-        Assert.True(ship.Transform.Position.Y > 100 * height / 1920f, "the ship did not rise");
+        Assert.True(ship.Transform.Position.Y >= clear_of_the_pad, "the ship did not rise");
         Assert.True(Any_Near(shot, ship_pixel, 25, Hull), "no ship where it flies");
         Assert.True(Any_Near(shot, (ship_pixel.Item1, ship_pixel.Item2 - (int)below), 30, Flame), "no flame under the flying ship");
         Assert.NotEmpty(SceneComponent.FindAll<Exhaust_Particle>());

@@ -72,7 +72,6 @@ public sealed class Whole_Game_Tests : IDisposable
         Assert.True(Popup("Popup Won").ActiveSelf);
 
         _pilot.Tap();
-        _host.Frame();
         Assert.Equal("Levels", SceneLoader.CurrentSceneName);
         Assert.Equal(0.75f, Talmiro.Globals.Inputs__Delay_Inputs);
     }
