@@ -19,7 +19,8 @@ internal static class GameLooks
 
     public const int Sorting_Overlay = 10;
 
-    public const int Sorting_Popup = 20;
+    /// <summary>Above everything on the overlay, the joystick included, so the backdrop dims it all.</summary>
+    public const int Sorting_Popup = 100;
 
     private static readonly Vector2 Left_Middle = new(0, 0.5f);
 
@@ -136,7 +137,7 @@ internal static class GameLooks
     public static readonly Sprite Popup_Frame = new("Popup Frame", 820, 560,
     [
         new SpriteShape(ShapeKind.RoundedBox) { Fill = GamePalette.Panel, FillEnd = Color.FromBytes(30, 24, 70, 240), CornerRadius = 48, Outline = GamePalette.Panel_Edge, OutlineWidth = 6 },
-        new SpriteShape(ShapeKind.Rectangle) { Bounds = new PixelRect(90, 300, 640, 4), Fill = GamePalette.Panel_Edge.WithAlpha(0.6f) },
+        new SpriteShape(ShapeKind.Rectangle) { Bounds = new PixelRect(90, 190, 640, 4), Fill = GamePalette.Panel_Edge.WithAlpha(0.6f) },
     ]);
 
     public static readonly Sprite Won_Emblem = new("Won Emblem", 160, 160,
