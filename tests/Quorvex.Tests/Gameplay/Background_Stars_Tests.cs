@@ -77,4 +77,18 @@ public sealed class Background_Stars_Tests : IDisposable
         int expected = (int)Math.Ceiling((top - Game_Test_Scene.Floor_Y) / 1920 * 50);
         Assert.Equal(expected, SceneComponent.FindAll<Star>().Count);
     }
+
+    [Fact]
+    public void A_level_without_a_goal_gets_no_stars_and_plays_on()
+    {
+        _host.LoadScene(Game_Test_Scene.Name);
+        SceneComponent.FindFirst<Goal>()!.Object.Destroy();
+        _host.Frame();
+
+        Game_Test_Scene.Manager.Set_Background_Stars();
+        _host.Frame(30);
+
+        Assert.Empty(SceneComponent.FindAll<Star>());
+        Assert.Equal(Quorvex.Enums.GameStatuses.Playing, Game_Test_Scene.Manager.Current_Game__Game_Status);
+    }
 }
