@@ -238,11 +238,6 @@ internal sealed partial class SceneManager : SceneComponent
         Load_Level(world_number, level_number);
     }
 
-    /// <summary>The game has no audio settings of its own to show.</summary>
-    public void Settings__Audio__Set_UI()
-    {
-    }
-
     private void Handle_Exit_Tap()
     {
         bool tapped = (Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began) || Input.PrimaryPressed;
@@ -303,12 +298,5 @@ internal sealed partial class SceneManager : SceneComponent
     {
         yield return Wait.Seconds(delay_in_seconds);
         Current_Game__Game_Status = status;
-    }
-
-    private IEnumerator Load_Next_Scene(string next_scene, float delay_in_seconds)
-    {
-        yield return Wait.Seconds(delay_in_seconds);
-        Talmiro.Globals.Inputs__Delay_Inputs = 1;
-        SceneLoader.Load(next_scene);
     }
 }
