@@ -1,0 +1,43 @@
+using Engine.Rendering;
+
+namespace Quorvex.Content.Scenes.Game.Templates;
+
+/// <summary>
+/// The ship's looks, pointing up (heading 0): a hull with swept wings and a glass cockpit; the flying
+/// look adds the flame at the tail. 80 by 120 pixels at one pixel per unit, pivot at the hull's centre.
+/// </summary>
+internal static class Ship_Looks
+{
+    private const int Width = 80;
+    private const int Height = 120;
+
+    public static readonly Sprite Idle = new("ship-idle", Width, Height, Hull_Shapes());
+
+    public static readonly Sprite Flying = new("ship-flying", Width, Height, [.. Flame_Shapes(), .. Hull_Shapes()]);
+
+    /// <summary>A small gold copy of the hull that shows a picked-up lost ship.</summary>
+    public static readonly Sprite Lost_Ship_Marker = new("ship-lost-marker", 28, 28,
+    [
+        new SpriteShape(ShapeKind.Ellipse) { Fill = Space_Palette.Coin.WithAlpha(0.35f) },
+        new SpriteShape(ShapeKind.Triangle) { Bounds = new PixelRect(6, 4, 16, 20), Fill = Space_Palette.Coin },
+    ]);
+
+    private static SpriteShape[] Hull_Shapes() =>
+    [
+        new SpriteShape(ShapeKind.Triangle) { Bounds = new PixelRect(0, 22, 80, 50), Fill = Space_Palette.Wing, FillEnd = Space_Palette.Cockpit },
+        new SpriteShape(ShapeKind.RoundedBox)
+        {
+            Bounds = new PixelRect(26, 24, 28, 74), CornerRadius = 13, Fill = Space_Palette.Hull_Shade, FillEnd = Space_Palette.Hull,
+            Gradient = GradientDirection.Horizontal,
+        },
+        new SpriteShape(ShapeKind.Triangle) { Bounds = new PixelRect(26, 86, 28, 30), Fill = Space_Palette.Hull },
+        new SpriteShape(ShapeKind.Ellipse) { Bounds = new PixelRect(32, 66, 16, 24), Fill = Space_Palette.Cockpit, FillEnd = Space_Palette.Hull, Gradient = GradientDirection.Radial },
+        new SpriteShape(ShapeKind.Rectangle) { Bounds = new PixelRect(30, 20, 20, 6), Fill = Space_Palette.Hull_Shade },
+    ];
+
+    private static SpriteShape[] Flame_Shapes() =>
+    [
+        new SpriteShape(ShapeKind.Triangle) { Bounds = new PixelRect(28, 0, 24, 26), Fill = Space_Palette.Flame_Hot, FillEnd = Space_Palette.Flame_Core, Rotation = 180 },
+        new SpriteShape(ShapeKind.Triangle) { Bounds = new PixelRect(34, 6, 12, 18), Fill = Space_Palette.Flame_White, Rotation = 180 },
+    ];
+}
