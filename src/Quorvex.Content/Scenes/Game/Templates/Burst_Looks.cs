@@ -50,13 +50,13 @@ internal static class Burst_Looks
             },
             new(ShapeKind.Ring)
             {
-                Bounds = Centred(size, size * (0.4f + (0.55f * progress))),
+                Bounds = Centred(size, size * (0.35f + (0.4f * progress))),
                 Fill = color,
                 InnerRatio = 0.7f + (0.25f * progress),
             },
         };
-        var shard = size * 0.09f * (1.2f - progress);
-        var reach = size * (0.2f + (0.28f * progress));
+        var shard = size * 0.12f * (1.15f - progress);
+        var reach = size * (0.24f + (0.22f * progress));
         for (var k = 0; k < Shards; k++)
         {
             var angle = (k * MathF.Tau / Shards) + (progress * 0.4f);
