@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.Scenes;
 using Quorvex.Enums;
+using Quorvex.Scenes.Game.Objects;
 
 namespace Quorvex.Tests.Gameplay.Objects;
 
@@ -165,5 +167,59 @@ public sealed class Player_Tests : IDisposable
         Assert.Equal(729, body.Velocity.Y, 2);
         Assert.True(ship._Main_Sprite__Idle!.Visible);
         Assert.False(ship._Main_Sprite__Flying!.Visible);
+    }
+
+    [Fact]
+    public void Touching_lost_ships_collects_each_and_shows_the_marker()
+    {
+        var ship = _scene.Build_Ship();
+
+        foreach (var x in new[] { 300f, 600f })
+        {
+            var lost = new SceneObject("Lost Ship") { Tag = "Lost Object" };
+            lost.Transform.Position = new Vector3(x, 0, 0);
+            var collider = lost.AddComponent<CircleCollider2D>(c => c.Radius = 30);
+            ship.CallTriggerBegin(collider);
+            _scene.Host.Frame();
+            Assert.False(lost.Exists);
+        }
+
+        Assert.Equal(2, _scene.Manager.Current_Game__Collected_Lost_Objects);
+        Assert.True(ship._Lost_Object!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Other_tags_are_not_collected()
+    {
+        var ship = _scene.Build_Ship();
+        var other = new SceneObject("Goal") { Tag = "Untagged" };
+
+        ship.CallTriggerBegin(other.AddComponent<CircleCollider2D>());
+        _scene.Host.Frame();
+
+        Assert.True(other.Exists);
+        Assert.Equal(0, _scene.Manager.Current_Game__Collected_Lost_Objects);
+    }
+
+    [Theory]
+    [InlineData(false, false, 10, 20, 30)]
+    [InlineData(true, false, 10, 500, 30)]
+    [InlineData(false, true, 10, 20, 7)]
+    [InlineData(true, true, 10, 500, 7)]
+    public void A_boundary_follows_the_ships_height_and_depth_as_set(bool follow_y, bool follow_z, float x, float y, float z)
+    {
+        var ship = _scene.Build_Ship();
+        ship.Transform.Position = new Vector3(-200, 500, 7);
+        var boundary = new SceneObject("Boundary");
+        boundary.Transform.Position = new Vector3(10, 20, 30);
+        boundary.AddComponent<Player_Boundary>(b =>
+        {
+            b._Follow_Y = follow_y;
+            b._Follow_Z = follow_z;
+        });
+
+        _scene.Host.Frame();
+
+        Assert.Equal(new Vector3(x, y, z), boundary.Transform.Position);
     }
 }
