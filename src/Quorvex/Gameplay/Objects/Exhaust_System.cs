@@ -77,12 +77,20 @@ internal sealed class Exhaust_System : SceneComponent
         {
             var count = (int)due;
             _Particles__Fired_This_Second += count;
-            foreach (var pipe in Pipes())
+            switch (_Number_Of_Pipes)
             {
-                if (pipe is not null)
-                {
-                    Exhuast_Pipe(player_normalized_velocity, count, pipe.Transform.Position);
-                }
+                case 1:
+                    Exhuast_Pipe(player_normalized_velocity, count, _Pipes__01__Pipe_01);
+                    break;
+                case 2:
+                    Exhuast_Pipe(player_normalized_velocity, count, _Pipes__02__Pipe_01);
+                    Exhuast_Pipe(player_normalized_velocity, count, _Pipes__02__Pipe_02);
+                    break;
+                case 3:
+                    Exhuast_Pipe(player_normalized_velocity, count, _Pipes__03__Pipe_01);
+                    Exhuast_Pipe(player_normalized_velocity, count, _Pipes__03__Pipe_02);
+                    Exhuast_Pipe(player_normalized_velocity, count, _Pipes__03__Pipe_03);
+                    break;
             }
         }
 
@@ -100,21 +108,15 @@ internal sealed class Exhaust_System : SceneComponent
         _Theme.Pipe3__Colors = "eb4034,#ffffff,#0000eb";
     }
 
-    private IEnumerable<SceneObject?> Pipes() => _Number_Of_Pipes switch
+    /// <summary>Fires <paramref name="count"/> particles from the pipe's current world position.</summary>
+    private void Exhuast_Pipe(Vector3 velocity, int count, SceneObject? pipe_object)
     {
-        1 => [_Pipes__01__Pipe_01],
-        2 => [_Pipes__02__Pipe_01, _Pipes__02__Pipe_02],
-        3 => [_Pipes__03__Pipe_01, _Pipes__03__Pipe_02, _Pipes__03__Pipe_03],
-        _ => [],
-    };
-
-    private void Exhuast_Pipe(Vector3 velocity, int count, Vector3 pipe)
-    {
-        if (count < 1 || _Prefabs__Exhaust_Particle is null)
+        if (count < 1 || _Prefabs__Exhaust_Particle is null || pipe_object is null)
         {
             return;
         }
 
+        var pipe = pipe_object.Transform.Position;
         var source = new Vector2(pipe.X, pipe.Y);
         var back = new Vector2(pipe.X - velocity.X, pipe.Y - velocity.Y);
         for (var i = 0; i < count; i++)
