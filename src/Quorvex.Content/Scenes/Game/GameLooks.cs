@@ -92,9 +92,11 @@ internal static class GameLooks
 
     // Overlay.
 
-    public static readonly Sprite Top_Bar = new("Top Bar", 1080, 150,
+    /// <summary>A shade behind the counters, so they stay legible over the bubbles that scroll under them.</summary>
+    public static readonly Sprite Top_Bar = new("Top Bar", 1080, 220,
     [
-        new SpriteShape(ShapeKind.Rectangle) { Fill = GamePalette.Sky.WithAlpha(0), FillEnd = GamePalette.Sky.WithAlpha(0.85f) },
+        new SpriteShape(ShapeKind.Rectangle) { Fill = GamePalette.Sky.WithAlpha(0), FillEnd = GamePalette.Sky.WithAlpha(0.95f) },
+        new SpriteShape(ShapeKind.Rectangle) { Bounds = new PixelRect(0, 80, 1080, 140), Fill = GamePalette.Sky.WithAlpha(0.75f) },
     ]);
 
     public static readonly Sprite Coin_Icon = new("Coin Icon", 56, 56,

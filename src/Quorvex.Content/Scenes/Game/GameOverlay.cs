@@ -16,7 +16,7 @@ internal static class GameOverlay
 
     private const float Icon_To_Text = 44;
 
-    private static readonly Vector3 Top_Bar_Position = new(0, 885, 0);
+    private static readonly Vector3 Top_Bar_Position = new(0, 850, 0);
 
     private static readonly Vector3 Coins_Position = new(-470, 895, 0);
 
