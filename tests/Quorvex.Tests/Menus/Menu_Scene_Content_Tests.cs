@@ -34,15 +34,18 @@ public sealed class Menu_Scene_Content_Tests
 
     [Theory]
     [InlineData("Levels")]
+    [InlineData("Tutorials")]
     [InlineData("Settings")]
     [InlineData("Toolbox")]
-    public void Every_menu_scene_but_the_tutorials_leads_back_home(string scene)
+    public void A_tap_on_the_back_button_of_every_other_menu_scene_leads_home(string scene)
     {
         using var menu = Menu_Test_Host.Start(with_stand_in_scenes: false);
         ContentCatalog.RegisterAll();
-
+        Globals.Tutorials__Tutorial_To_Load = "";
         menu.Host.LoadScene(scene);
 
-        Assert.Contains(SceneComponent.FindAll<Button>(), button => button._Scene == "Home");
+        Menu_Taps.Tap(menu.Host, "Back");
+
+        Assert.Equal("Home", SceneLoader.CurrentSceneName);
     }
 }

@@ -28,7 +28,6 @@ public sealed class Tap_Detection_Tests
     [InlineData("Home", "Play", "Levels")]
     [InlineData("Home", "Toolbox", "Toolbox")]
     [InlineData("Home", "Settings", "Settings")]
-    [InlineData("Levels", "Back", "Home")]
     [InlineData("Toolbox", "Nav LEVELS", "Levels")]
     [InlineData("Settings", "Nav HOME", "Home")]
     public void A_tap_on_a_navigation_button_opens_its_scene(string scene, string button, string opened)

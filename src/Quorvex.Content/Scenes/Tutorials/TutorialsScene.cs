@@ -8,8 +8,8 @@ using Tutorials_Manager = Quorvex.Scenes.Tutorials.SceneManager;
 namespace Quorvex.Content.Scenes.Tutorials;
 
 /// <summary>
-/// "Tutorials": the intro's four pages (steering, the exhaust, oxygen and hit points, the lost ship) and
-/// a continue button that covers the whole screen.
+/// "Tutorials": the intro's four pages (steering, the exhaust, oxygen and hit points, the lost ship), a
+/// continue button that covers the whole screen and the way back home.
 /// </summary>
 internal static class TutorialsScene
 {
@@ -27,7 +27,7 @@ internal static class TutorialsScene
         Tutorial_Page[] pages =
         [
             Page(intro, 0, "DRAG TO STEER", "Touch anywhere and drag.\nYour ship flies the way you drag.", SteeringPicture),
-            Page(intro, 1, "FIRE THE EXHAUST", "The exhaust fires behind the ship\nand wears bubbles down until they burst.", ExhaustPicture),
+            Page(intro, 1, "FIRE THE EXHAUST", "The exhaust fires behind the ship and\nwears bubbles down until they burst.", ExhaustPicture),
             Page(intro, 2, "WATCH YOUR GAUGES", "Oxygen runs out as you fly and every\nhit costs hull. Pick up refills on the way.", GaugesPicture),
             Page(intro, 3, "BRING THE LOST SHIP HOME", "Some levels hide a lost ship.\nTouch it, then reach the goal with it.", LostShipPicture),
         ];
@@ -38,6 +38,9 @@ internal static class TutorialsScene
         MenuKit.Adapt(cover);
         MenuKit.Tappable(cover, new Vector2(1080f, 1920f), Components.Button.Function_Tutorials_Click_To_Continue);
         MenuKit.Label("Continue Caption", "TAP TO CONTINUE", new Vector3(0f, -720f, -0.1f), 48f, MenuPalette.Cyan, cover);
+
+        // In front of the continue button, so a player who came here without a tutorial can leave.
+        MenuKit.Button("Back", MenuLooks.BackButton, new Vector3(-450f, MenuKit.TopBarY, MenuKit.PopupZ), "", scene: HomeScene.Name, order: 20);
 
         new SceneObject("Scene Manager").AddComponent<Tutorials_Manager>(m => m._Tutorials__Intro = section);
     }
@@ -64,20 +67,21 @@ internal static class TutorialsScene
         MenuKit.Picture("Finger", TutorialLooks.Finger, new Vector3(200f, -40f, 0f), page, order: 3);
     }
 
+    /// <summary>The ship pushing away from a bubble: its exhaust flies back at the bubble.</summary>
     private static void ExhaustPicture(SceneObject page)
     {
-        MenuKit.Picture("Ship", MenuLooks.Ship, new Vector3(0f, -40f, 0f), page, order: 2);
-        MenuKit.Picture("Bubble", TutorialLooks.Bubble, new Vector3(0f, 330f, 0f), page, order: 1);
-        for (var i = 0; i < 5; i++)
+        MenuKit.Picture("Ship", MenuLooks.Ship, new Vector3(0f, -130f, 0f), page, order: 2).Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
+        MenuKit.Picture("Bubble", TutorialLooks.Bubble, new Vector3(0f, 360f, 0f), page, order: 1);
+        for (var i = 0; i < 4; i++)
         {
-            MenuKit.Picture($"Particle {i + 1}", TutorialLooks.Particle, new Vector3((i % 2 == 0 ? -1f : 1f) * 8f * i, -190f - (46f * i), 0f), page, order: 1);
+            MenuKit.Picture($"Particle {i + 1}", TutorialLooks.Particle, new Vector3((i % 2 == 0 ? -1f : 1f) * 10f * i, 40f + (50f * i), 0f), page, order: 1);
         }
     }
 
     private static void GaugesPicture(SceneObject page)
     {
         MenuKit.Picture("Oxygen", TutorialLooks.OxygenGauge, new Vector3(0f, 250f, 0f), page, order: 2);
-        MenuKit.Label("Oxygen Label", "OXYGEN", new Vector3(-330f, 250f, -0.1f), 40f, MenuPalette.Cyan, page, TextAlignment.Left);
+        MenuKit.Label("Oxygen Label", "OXYGEN", new Vector3(0f, 320f, -0.1f), 40f, MenuPalette.Cyan, page);
         for (var i = 0; i < 3; i++)
         {
             MenuKit.Picture($"Hull {i + 1}", TutorialLooks.Heart, new Vector3(-110f + (110f * i), 60f, 0f), page, order: 2, tint: i < 2 ? Color.White : Color.White.WithAlpha(0.25f));
