@@ -6,7 +6,7 @@ using Talmiro.BaseObjects;
 
 namespace Quorvex.Content.Scenes.Game.Templates;
 
-/// <summary>The small pieces every template of the game's objects is made of.</summary>
+/// <summary>The small building blocks every template of the game's objects is made of.</summary>
 internal static class Template_Parts
 {
     /// <summary>A child object that shows one look.</summary>
