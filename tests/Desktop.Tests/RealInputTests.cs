@@ -62,16 +62,25 @@ public sealed class RealInputTests
     {
         SceneCatalog.Register("Empty", () => _ = new SceneObject("Thing"));
         var window = WindowFixture.Open();
-        window.Host.LoadScene("Empty");
-        var thing = SceneObject.Find("Thing")!;
-        window.Host.Frame();
+        SceneObject thing;
+        bool closing;
+        try
+        {
+            window.Host.LoadScene("Empty");
+            thing = SceneObject.Find("Thing")!;
+            window.Host.Frame();
 
-        WindowManagerClose.Send(RealPointer.WindowNamed("Quorvex"));
+            WindowManagerClose.Send(RealPointer.WindowNamed("Quorvex"));
 
-        // Bounded, so a close request that never arrives fails the test instead of hanging it.
-        window.Host.Run(frameCount: 600);
-        var closing = window.Host.Closing;
-        window.Dispose();
+            // Bounded, so a close request that never arrives fails the test instead of hanging it.
+            window.Host.Run(frameCount: 600);
+            closing = window.Host.Closing;
+        }
+        finally
+        {
+            // A failure above must not leave the window's host installed for the tests after it.
+            window.Dispose();
+        }
 
         Assert.True(closing);
         Assert.False(thing.Exists);

@@ -51,7 +51,13 @@ public sealed class Wheel_Window_Tests
                     host.Frame();
                 }
 
-                host.Run(2);
+                // The window's frames take real time, so the wheel stops somewhere else on every run
+                // and the pointer may need a few frames to find its segment before the prize shows.
+                for (var frame = 0; frame < 400 && !wheel._Reward_Popup!.Object.ActiveSelf; frame++)
+                {
+                    host.Frame();
+                }
+
                 Assert.True(wheel._Reward_Popup!.Object.ActiveSelf);
                 host.SaveScreenshot(prize);
             }
