@@ -46,14 +46,11 @@ public sealed class Wheel_Window_Tests
                 Assert.True(wheel.Spinning);
                 host.SaveScreenshot(mid_spin);
 
-                for (var frame = 0; frame < 1000 && wheel.Spinning; frame++)
-                {
-                    host.Frame();
-                }
-
-                // The window's frames take real time, so the wheel stops somewhere else on every run
-                // and the pointer may need a few frames to find its segment before the prize shows.
-                for (var frame = 0; frame < 400 && !wheel._Reward_Popup!.Object.ActiveSelf; frame++)
+                // The window's frames take real time, and without vsync they come as fast as the machine
+                // draws them: the spin lasts seconds of that time, not a number of frames, and the wheel
+                // stops somewhere else on every run. Wait, bounded, for the prize to show.
+                var give_up = DateTime.UtcNow.AddSeconds(60);
+                while (!wheel._Reward_Popup!.Object.ActiveSelf && DateTime.UtcNow < give_up)
                 {
                     host.Frame();
                 }
