@@ -23,7 +23,7 @@ public sealed class HeadlessHost : IDisposable
     {
         _ownsDataFolder = options.DataFolder is null;
         DataFolder = options.DataFolder ?? Path.Combine(Path.GetTempPath(), "quorvex-headless-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataFolder);
+        var folderError = TryCreateFolder(DataFolder);
         FrameTime = options.FrameTime;
         _platform = new Platform(new PlatformSettings(
             _log,
@@ -39,6 +39,11 @@ public sealed class HeadlessHost : IDisposable
             options.Seed));
         Ads = new HeadlessAds(_platform.Ads);
         Platform.Install(_platform);
+        if (folderError is not null)
+        {
+            // Saves into this folder will fail and say so where they happen; the run itself goes on.
+            Diagnostics.Log.Error($"data folder {DataFolder} cannot be created: {folderError}");
+        }
     }
 
     public static HeadlessHost Start() => Start(new HeadlessOptions());
@@ -123,6 +128,19 @@ public sealed class HeadlessHost : IDisposable
     {
         var frames = (int)Math.Ceiling((seconds / FrameTime) - 1e-4);
         Frame(Math.Max(0, frames));
+    }
+
+    private static string? TryCreateFolder(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
     }
 
     public void Dispose()

@@ -61,3 +61,24 @@ public sealed class SceneLoadingTests : IDisposable
         Assert.Contains("already running", error.Message, StringComparison.Ordinal);
     }
 }
+
+public sealed class HeadlessDataFolderTests
+{
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_is_logged_and_the_host_runs()
+    {
+        var blocker = Path.GetTempFileName();
+        try
+        {
+            using var host = HeadlessHost.Start(new HeadlessOptions { DataFolder = Path.Combine(blocker, "inside") });
+
+            host.Frame();
+
+            Assert.Contains(host.Log, e => e.Level == LogLevel.Error && e.Text.Contains("cannot be created", StringComparison.Ordinal));
+        }
+        finally
+        {
+            File.Delete(blocker);
+        }
+    }
+}
