@@ -18,7 +18,8 @@ internal sealed class Bomb : Base__Enemy_Object
     /// <summary>Reach of the explosion in world units; not scaled by the screen size.</summary>
     private readonly float _Explosive_Radius = 540;
 
-    internal Game_Object_Types _Game_Oject_Type { get; private set; } = Game_Object_Types.None;
+    /// <summary>The placement type the object was initialized with.</summary>
+    private Game_Object_Types _Game_Oject_Type = Game_Object_Types.None;
 
     /// <summary>Arms a new bomb of <see cref="Game_Object_Types.Bomb__001"/>; any other type keeps the template's values and stays hidden.</summary>
     public void Initialize(Game_Object_Types game_object_type)

@@ -20,7 +20,8 @@ internal sealed class Bubble : Base__Enemy_Object
 
     public SpriteRenderer? _Sprites__Bubble_05;
 
-    internal Game_Object_Types _Game_Oject_Type { get; private set; } = Game_Object_Types.None;
+    /// <summary>The placement type the object was initialized with.</summary>
+    private Game_Object_Types _Game_Oject_Type = Game_Object_Types.None;
 
     /// <summary>Gives a new bubble the strength and look of its placement type; other types keep the template's strength.</summary>
     public void Initialize(Game_Object_Types game_object_type)

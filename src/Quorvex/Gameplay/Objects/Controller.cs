@@ -33,14 +33,17 @@ internal sealed class Controller : SceneComponent
     public Player? _Player;
 
     private Transform? _Joystick;
-    private Vector3 _World_Joystick_Initial_Position;
-    private SceneManager? _Scene_Manager;
 
     /// <summary>The pivot in screen pixels; it starts in the bottom-left corner and is only ever moved by the drag.</summary>
-    internal Vector3 _Screen_Pivot_Position { get; set; }
+    private Vector3 _Screen_Pivot_Position;
 
     /// <summary>The input position last recorded, in screen pixels.</summary>
-    internal Vector3 _Screen_Last_Position { get; private set; }
+    private Vector3 _Screen_Last_Position;
+
+    /// <summary>The knob's rest position, in world units.</summary>
+    private Vector3 _World_Joystick_Initial_Position;
+
+    private SceneManager? _Scene_Manager;
 
     /// <summary>Records the press position, as a press does.</summary>
     public void Start_Move(Vector3 screen_input_position) => _Screen_Last_Position = screen_input_position;

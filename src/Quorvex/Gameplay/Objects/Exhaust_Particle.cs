@@ -21,14 +21,19 @@ internal sealed class Exhaust_Particle : SceneComponent
     /// <summary>Second look.</summary>
     public SpriteRenderer? _Particle__Simple__02;
 
+    internal Particle_Types _Type = Particle_Types.Simple;
+
+    /// <summary>Strength taken from an obstacle on contact (a bomb reads it too); 0 once spent.</summary>
+    internal float _Power = 1;
+
+    /// <summary>Reach of a grenade's blast, in world units.</summary>
     private readonly float _Explosive_Radius = 2;
+
+    /// <summary>Longest life, in seconds.</summary>
     private readonly float _Life_Span = 3;
+
+    /// <summary>Frame time lived so far, in seconds.</summary>
     private float _Time_Alive;
-
-    internal Particle_Types _Type { get; private set; } = Particle_Types.Simple;
-
-    /// <summary>Strength taken from an obstacle on contact; 0 once spent.</summary>
-    internal float _Power { get; private set; } = 1;
 
     public void Set_Power(float power) => _Power = power;
 

@@ -34,18 +34,22 @@ internal sealed class Exhaust_System : SceneComponent
 
     public SceneObject? _Pipes__03__Pipe_03;
 
-    private readonly Exhaust_Themes _Theme = new();
-
     /// <summary>Which pipe group fires: 1, 2 or 3; any other value fires nothing.</summary>
-    internal int _Number_Of_Pipes { get; private set; }
+    private int _Number_Of_Pipes;
 
     /// <summary>Particles per pipe per second of movement.</summary>
-    internal int _Particles_Per_Second { get; private set; }
+    private int _Particles_Per_Second;
 
-    internal float _Particles_Power { get; private set; }
+    private float _Particles_Power;
 
+    /// <summary>Particles fired per pipe in the current one-second window.</summary>
     private int _Particles__Fired_This_Second;
+
+    /// <summary>Movement time accumulated in the current window, in seconds.</summary>
     private float _Particles__Fired_Delta;
+
+    /// <summary>Colour texts per pipe group; the particles take their looks from their template, not from these.</summary>
+    private readonly Exhaust_Themes _Theme = new();
 
     /// <summary>Takes the exhaust values of the ship; the particle speed is shared through <see cref="Globals.Player_Exhaust_Speed"/>.</summary>
     public void Initialize(Spacecraft spacecraft)

@@ -41,21 +41,24 @@ internal sealed class Player : SceneComponent
 
     private Player_Magnetism? _Magnetism;
     private RigidBody2D? _Rigid_Body;
-    private Exhaust_System? _Exhaust_System;
-    private SceneManager? _Scene_Manager;
 
     /// <summary>The last movement vector given to <see cref="Movement_Move"/>, as the joystick made it (not rescaled).</summary>
-    internal Vector3 _Last_Velocity_Normalized { get; private set; }
+    private Vector3 _Last_Velocity_Normalized;
 
-    /// <summary>The last heading in degrees given to <see cref="Movement_Move"/>.</summary>
-    internal float _Last_Rotation { get; private set; }
+    /// <summary>The last heading in degrees given to <see cref="Movement_Move"/>; the exhaust gets it with the vector.</summary>
+    private float _Last_Rotation;
 
-    internal bool _Is_Moving { get; private set; }
+    private bool _Is_Moving;
+    private bool _Can_Be_Hit = true;
 
-    internal bool _Can_Be_Hit { get; private set; } = true;
-
+    /// <summary>Physics-step time counted in the current window after a hit.</summary>
     private float _Time_Since_Last_Hit;
+
+    /// <summary>Physics steps counted since the last blink toggle.</summary>
     private float _Hit_Flash_Counter;
+
+    private Exhaust_System? _Exhaust_System;
+    private SceneManager? _Scene_Manager;
 
     /// <summary>Sets the velocity from the movement vector and turns the ship to the heading.</summary>
     public void Movement_Move(Vector3 normalized_velocity, float direction_angle_in_degrees)

@@ -34,13 +34,13 @@ internal sealed class Rewards : SceneComponent
     /// <summary>The manager that placed the reward; it receives the amount.</summary>
     internal SceneManager? _Scene_Manager;
 
+    /// <summary>The reward has been collected or has expired; nothing more is credited.</summary>
+    private bool _Destroyed;
+
     /// <summary>Seconds of frame time the reward lies before it vanishes uncollected.</summary>
     private float _Seconds_To_Live = 10;
 
     private float _Hit_Flash_Counter;
-
-    /// <summary>The reward has been collected or has expired; nothing more is credited.</summary>
-    internal bool _Destroyed { get; private set; }
 
     /// <summary>Shows the look of the reward's kind and hides the other three.</summary>
     public void Update_UI()

@@ -51,8 +51,8 @@ public sealed class Joystick_Tests : IDisposable
 
         Assert.Contains(_scene.Host.Log, e => e.Text == "no rotation found");
         Assert.Contains(_scene.Host.Log, e => e.Text.StartsWith("triangle_x: ", StringComparison.Ordinal));
-        Assert.False(ship._Is_Moving);
-        Assert.Equal(Vector3.Zero, joystick._Screen_Last_Position);
+        Assert.False(Private_State.Read<bool>(ship, "_Is_Moving"));
+        Assert.Equal(Vector3.Zero, Private_State.Read<Vector3>(joystick, "_Screen_Last_Position"));
     }
 
     [Fact]
@@ -63,12 +63,12 @@ public sealed class Joystick_Tests : IDisposable
 
         joystick.Continue_Move(finger);
 
-        var pivot = joystick._Screen_Pivot_Position;
+        var pivot = Private_State.Read<Vector3>(joystick, "_Screen_Pivot_Position");
         Assert.Equal(35, Vector3.Distance(pivot, finger), 2);
         Assert.Equal(960f / 540f, pivot.Y / pivot.X, 3);
         Assert.True(pivot.X < finger.X && pivot.Y < finger.Y);
-        Assert.True(ship._Last_Velocity_Normalized.X > 0 && ship._Last_Velocity_Normalized.Y > 0, "the ship flies the way of the drag");
-        Assert.InRange(ship._Last_Rotation, -90, 0);
+        Assert.True(Private_State.Read<Vector3>(ship, "_Last_Velocity_Normalized").X > 0 && Private_State.Read<Vector3>(ship, "_Last_Velocity_Normalized").Y > 0, "the ship flies the way of the drag");
+        Assert.InRange(Private_State.Read<float>(ship, "_Last_Rotation"), -90, 0);
     }
 
     [Fact]
@@ -89,16 +89,16 @@ public sealed class Joystick_Tests : IDisposable
     public void A_finger_within_the_radius_moves_neither_the_pivot_nor_the_knob()
     {
         var joystick = Build_Joystick(out var ship);
-        joystick._Screen_Pivot_Position = new Vector3(500, 500, 0);
+        Private_State.Write(joystick, "_Screen_Pivot_Position", new Vector3(500, 500, 0));
         var knob = joystick.Transform.Find("Joystick")!;
         var rest = knob.Position;
 
         joystick.Continue_Move(new Vector3(520, 480, 0));
         joystick.Continue_Move(new Vector3(470, 510, 0));
 
-        Assert.Equal(new Vector3(500, 500, 0), joystick._Screen_Pivot_Position);
+        Assert.Equal(new Vector3(500, 500, 0), Private_State.Read<Vector3>(joystick, "_Screen_Pivot_Position"));
         Assert.Equal(rest, knob.Position);
-        Assert.True(ship._Last_Velocity_Normalized.X < 0 && ship._Last_Velocity_Normalized.Y > 0);
+        Assert.True(Private_State.Read<Vector3>(ship, "_Last_Velocity_Normalized").X < 0 && Private_State.Read<Vector3>(ship, "_Last_Velocity_Normalized").Y > 0);
     }
 
     [Fact]
@@ -109,12 +109,12 @@ public sealed class Joystick_Tests : IDisposable
 
         _scene.Host.Pointer.Press(540, 500);
         _scene.Host.Frame();
-        Assert.False(ship._Is_Moving);
+        Assert.False(Private_State.Read<bool>(ship, "_Is_Moving"));
 
         _scene.Host.Pointer.MoveTo(540, 700);
         _scene.Host.Frame();
 
-        Assert.True(ship._Is_Moving);
+        Assert.True(Private_State.Read<bool>(ship, "_Is_Moving"));
         Assert.True(body.Velocity.X > 0 && body.Velocity.Y > 0, "the first drag from the corner still flies the way of the finger");
     }
 
@@ -128,9 +128,9 @@ public sealed class Joystick_Tests : IDisposable
         _scene.Host.Touches.Begin(0, 0);
         _scene.Host.Frame(2);
 
-        Assert.False(ship._Is_Moving);
-        Assert.Equal(Vector3.Zero, joystick._Screen_Last_Position);
-        Assert.Equal(Vector3.Zero, joystick._Screen_Pivot_Position);
+        Assert.False(Private_State.Read<bool>(ship, "_Is_Moving"));
+        Assert.Equal(Vector3.Zero, Private_State.Read<Vector3>(joystick, "_Screen_Last_Position"));
+        Assert.Equal(Vector3.Zero, Private_State.Read<Vector3>(joystick, "_Screen_Pivot_Position"));
     }
 
     [Fact]
@@ -149,7 +149,7 @@ public sealed class Joystick_Tests : IDisposable
         _scene.Host.Frame();
 
         Assert.Equal(rest, knob.Position);
-        Assert.False(ship._Is_Moving);
+        Assert.False(Private_State.Read<bool>(ship, "_Is_Moving"));
     }
 
     private Controller Build_Joystick(out Player ship)

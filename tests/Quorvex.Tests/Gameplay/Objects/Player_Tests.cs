@@ -74,7 +74,7 @@ public sealed class Player_Tests : IDisposable
 
         _scene.Host.RunFor(2);
 
-        Assert.False(ship._Can_Be_Hit);
+        Assert.False(Private_State.Read<bool>(ship, "_Can_Be_Hit"));
     }
 
     [Fact]
@@ -99,11 +99,11 @@ public sealed class Player_Tests : IDisposable
         }
 
         Assert.Equal([5, 10, 15, 20, 25, 30, 35, 40, 45], toggles);
-        Assert.False(ship._Can_Be_Hit);
+        Assert.False(Private_State.Read<bool>(ship, "_Can_Be_Hit"));
 
         _scene.Host.Frame(3);
 
-        Assert.True(ship._Can_Be_Hit);
+        Assert.True(Private_State.Read<bool>(ship, "_Can_Be_Hit"));
         Assert.True(first.Visible);
     }
 

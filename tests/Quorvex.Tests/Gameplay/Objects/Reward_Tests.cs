@@ -145,7 +145,7 @@ public sealed class Reward_Tests : IDisposable
         reward.CallTriggerBegin(particle.Object.GetComponent<Collider2D>()!);
 
         Assert.Equal(0, _scene.Manager.Current_Game__Collected_Coins);
-        Assert.False(reward._Destroyed);
+        Assert.False(Private_State.Read<bool>(reward, "_Destroyed"));
     }
 
     [Fact]
