@@ -195,7 +195,7 @@ internal static class MenuKit
                 Picture("Nav Highlight", MenuLooks.NavHighlight, new Vector3(x, 0f, -0.4f), bar.Object, order: 2);
             }
 
-            Tappable(entry.Object, new Vector2(190f, 170f), lit ? Components.Button.Function_Null : "", lit ? "" : scene);
+            Tappable(entry.Object, new Vector2(190f, 170f), lit ? Button_Functions.Null : "", lit ? "" : scene);
         }
     }
 

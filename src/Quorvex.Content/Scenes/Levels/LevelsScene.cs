@@ -116,7 +116,7 @@ internal static class LevelsScene
         hint.Transform.Position = new Vector3(0f, 0f, MenuKit.PopupZ);
         MenuKit.Adapt(hint);
         var shade = MenuKit.Picture("Shade", MenuLooks.ScreenShade, Vector3.Zero, hint, order: 40);
-        MenuKit.Tappable(shade.Object, MenuLooks.ScreenShade.WorldSize, Components.Button.Function_Null);
+        MenuKit.Tappable(shade.Object, MenuLooks.ScreenShade.WorldSize, Button_Functions.Null);
         MenuKit.Picture("Card", LevelLooks.HintCard, new Vector3(0f, 40f, -0.1f), hint, order: 41);
         MenuKit.Picture("Ship", MenuLooks.Ship, new Vector3(0f, 230f, -0.2f), hint, order: 42).Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
         MenuKit.Label("Heading", "UPGRADE YOUR SHIP!", new Vector3(0f, 110f, -0.2f), 64f, MenuPalette.Orange, hint, order: 43);

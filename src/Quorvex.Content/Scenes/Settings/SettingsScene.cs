@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Scenes;
+using Quorvex.Components;
 using Quorvex.Content.Scenes.Home;
 using Quorvex.Scenes.Settings;
 using Settings_Manager = Quorvex.Scenes.Settings.SceneManager;
@@ -22,21 +23,21 @@ internal static class SettingsScene
         MenuKit.BackButton(HomeScene.Name);
         MenuKit.Title("SETTINGS");
 
-        var (music_on, music_off) = SwitchRow("Music", "MUSIC", 420f, Components.Button.Function_Toggle_Music);
+        var (music_on, music_off) = SwitchRow("Music", "MUSIC", 420f, Button_Functions.Toggle_Music);
         new SceneObject("Scene Manager").AddComponent<Settings_Manager>(m =>
         {
             m._Settings__Music_Enabled = music_on;
             m._Settings__Music_Disabled = music_off;
         });
 
-        var (sound_on, sound_off) = SwitchRow("Sound FX", "SOUND FX", 210f, Components.Button.Function_Toggle_Sound_FX);
+        var (sound_on, sound_off) = SwitchRow("Sound FX", "SOUND FX", 210f, Button_Functions.Toggle_Sound_FX);
         new SceneObject("Sound FX Display").AddComponent<Sound_FX_Display>(d =>
         {
             d._Sound_FX_Enabled = sound_on;
             d._Sound_FX_Disabled = sound_off;
         });
 
-        MenuKit.Button("Replay Intro", MenuLooks.Button, new Vector3(0f, -20f, MenuKit.ButtonZ), "REPLAY THE INTRO", Components.Button.Function_Settings_Load_Intro_Tutorial, captionSize: 46f);
+        MenuKit.Button("Replay Intro", MenuLooks.Button, new Vector3(0f, -20f, MenuKit.ButtonZ), "REPLAY THE INTRO", Button_Functions.Settings_Load_Intro_Tutorial, captionSize: 46f);
         MenuKit.Label("Hint", "Shows how to fly once more", new Vector3(0f, -120f, 0f), 34f, MenuPalette.TextMuted);
 
         MenuKit.BottomNavigation(Name);

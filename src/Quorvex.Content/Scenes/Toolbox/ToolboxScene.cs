@@ -84,7 +84,7 @@ internal static class ToolboxScene
 
         var buttons = new SceneObject("Buttons", row);
         buttons.Transform.LocalPosition = new Vector3(350f, 0f, -0.2f);
-        MenuKit.Button("buttons--upgrade", ToolboxLooks.Upgrade, Vector3.Zero, "UPGRADE", Components.Button.Function_Toolbox_Upgrade, parent: buttons, captionSize: 38f);
+        MenuKit.Button("buttons--upgrade", ToolboxLooks.Upgrade, Vector3.Zero, "UPGRADE", Button_Functions.Toolbox_Upgrade, parent: buttons, captionSize: 38f);
         var disabled = MenuKit.Picture("buttons--upgrade--disabled", ToolboxLooks.UpgradeDisabled, Vector3.Zero, buttons, order: 5);
         MenuKit.Label("Caption", "UPGRADE", new Vector3(0f, 4f, -0.1f), 38f, MenuPalette.TextMuted, disabled.Object, order: 6);
         return row.AddComponent<Upgrade_Section>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Scenes;
+using Quorvex.Components;
 using Quorvex.Content.Scenes.Home;
 using Quorvex.Scenes.Tutorials.Objects;
 using Tutorials_Manager = Quorvex.Scenes.Tutorials.SceneManager;
@@ -36,7 +37,7 @@ internal static class TutorialsScene
         var cover = new SceneObject("Continue");
         cover.Transform.Position = new Vector3(0f, 0f, MenuKit.ButtonZ);
         MenuKit.Adapt(cover);
-        MenuKit.Tappable(cover, new Vector2(1080f, 1920f), Components.Button.Function_Tutorials_Click_To_Continue);
+        MenuKit.Tappable(cover, new Vector2(1080f, 1920f), Button_Functions.Tutorials_Click_To_Continue);
         MenuKit.Label("Continue Caption", "TAP TO CONTINUE", new Vector3(0f, -720f, -0.1f), 48f, MenuPalette.Cyan, cover);
 
         // In front of the continue button, so a player who came here without a tutorial can leave.

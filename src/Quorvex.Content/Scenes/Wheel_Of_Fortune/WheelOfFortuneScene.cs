@@ -34,8 +34,8 @@ internal static class WheelOfFortuneScene
         var (wheel, pointer) = WheelBuilder.Build(new Vector3(0f, WheelY, 1f));
         var popup = WheelPopupBuilder.Build(new Vector3(0f, WheelY, MenuKit.PopupZ));
 
-        var spin = MenuKit.Button("Button Spin", MenuLooks.BigButton, new Vector3(0f, ButtonsY, MenuKit.ButtonZ), "SPIN", function: Button.Function_Wheel_Of_Fortune_Spin, captionSize: 84f);
-        var watch_ad = MenuKit.Button("Button Watch Ad", MenuLooks.Button, new Vector3(0f, ButtonsY, MenuKit.ButtonZ), "WATCH A VIDEO TO SPIN", function: Button.Function_Wheel_Of_Fortune_Watch_Ad, captionSize: 44f);
+        var spin = MenuKit.Button("Button Spin", MenuLooks.BigButton, new Vector3(0f, ButtonsY, MenuKit.ButtonZ), "SPIN", function: Button_Functions.Wheel_Of_Fortune_Spin, captionSize: 84f);
+        var watch_ad = MenuKit.Button("Button Watch Ad", MenuLooks.Button, new Vector3(0f, ButtonsY, MenuKit.ButtonZ), "WATCH A VIDEO TO SPIN", function: Button_Functions.Wheel_Of_Fortune_Watch_Ad, captionSize: 44f);
         var timer = MenuKit.Picture("Button Watch Ad Timer", WheelLooks.TimerPlate, new Vector3(0f, ButtonsY, MenuKit.ButtonZ), order: 5);
         MenuKit.Label("Timer Caption", "NEXT VIDEO IN", new Vector3(0f, 28f, -0.1f), 36f, MenuPalette.TextMuted, timer.Object, order: 6);
         var countdown = MenuKit.Label("Text Reward Ad Timer", "", new Vector3(0f, -22f, -0.1f), 56f, MenuPalette.Cyan, timer.Object, order: 6);

@@ -9,21 +9,6 @@ namespace Quorvex.Components;
 /// </summary>
 internal sealed class Button : KX_Button
 {
-    public const string Function_Null = "null";
-    public const string Function_Toggle_Music = "Toggle Music";
-    public const string Function_Toggle_Sound_FX = "Toggle Sound FX";
-    public const string Function_Wheel_Of_Fortune_Spin = "Wheel of Fortune: Spin";
-    public const string Function_Wheel_Of_Fortune_Watch_Ad = "Wheel of Fortune: Watch Ad";
-    public const string Function_Toolbox_Upgrade = "Toolbox: Upgrade";
-    public const string Function_Levels_Load = "Levels: Load";
-    public const string Function_Tutorials_Click_To_Continue = "Tutorials: Click to Continue";
-    public const string Function_Settings_Load_Intro_Tutorial = "Settings: Load Intro Tutorial";
-
-    private const string Tutorial_Intro = "intro";
-    private const string Scene_Game = "Game";
-    private const string Scene_Tutorials = "Tutorials";
-    private const string Scene_Settings = "Settings";
-
     /// <summary>
     /// Hides the library's action for buttons of this class. Names are compared ordinally, whole and with
     /// case, so "NULL" is not "null" and reaches the default action.
@@ -32,35 +17,35 @@ internal sealed class Button : KX_Button
     {
         switch (_Function)
         {
-            case Function_Null:
+            case Button_Functions.Null:
                 break;
-            case Function_Toggle_Music:
+            case Button_Functions.Toggle_Music:
                 Misc.Preferences.Music = !Misc.Preferences.Music;
                 Refresh_Settings();
                 break;
-            case Function_Toggle_Sound_FX:
+            case Button_Functions.Toggle_Sound_FX:
                 Toggle_Sound_FX();
                 Refresh_Settings();
                 break;
-            case Function_Wheel_Of_Fortune_Spin:
+            case Button_Functions.Wheel_Of_Fortune_Spin:
                 FindFirst<Wheel_Of_Fortune>()?.Spin();
                 break;
-            case Function_Wheel_Of_Fortune_Watch_Ad:
+            case Button_Functions.Wheel_Of_Fortune_Watch_Ad:
                 FindFirst<Ads.Reward>()?.ShowAd();
                 break;
-            case Function_Toolbox_Upgrade:
+            case Button_Functions.Toolbox_Upgrade:
                 GetComponentInParent<Scenes.Toolbox.Objects.Upgrade_Section>()?.Handle_Upgrade_Click();
                 break;
-            case Function_Levels_Load:
+            case Button_Functions.Levels_Load:
                 Load_Level();
                 break;
-            case Function_Tutorials_Click_To_Continue:
+            case Button_Functions.Tutorials_Click_To_Continue:
                 FindFirst<Scenes.Tutorials.SceneManager>()?.Load_Next_Tutorial_Page();
                 break;
-            case Function_Settings_Load_Intro_Tutorial:
-                Globals.Tutorials__Tutorial_To_Load = Tutorial_Intro;
-                Globals.Tutorials__Scene_To_Load_On_Complete = Scene_Settings;
-                SceneLoader.Load(Scene_Tutorials);
+            case Button_Functions.Settings_Load_Intro_Tutorial:
+                Globals.Tutorials__Tutorial_To_Load = "intro";
+                Globals.Tutorials__Scene_To_Load_On_Complete = "Settings";
+                SceneLoader.Load("Tutorials");
                 break;
             default:
                 base.Handle_Function();
@@ -86,12 +71,12 @@ internal sealed class Button : KX_Button
         Globals.Game__Level_To_Load = _Level_Number;
         if (Misc.Preferences.Tutorials__Intro__Watched)
         {
-            SceneLoader.Load(Scene_Game);
+            SceneLoader.Load("Game");
             return;
         }
 
-        Globals.Tutorials__Tutorial_To_Load = Tutorial_Intro;
-        Globals.Tutorials__Scene_To_Load_On_Complete = Scene_Game;
-        SceneLoader.Load(Scene_Tutorials);
+        Globals.Tutorials__Tutorial_To_Load = "intro";
+        Globals.Tutorials__Scene_To_Load_On_Complete = "Game";
+        SceneLoader.Load("Tutorials");
     }
 }

@@ -145,7 +145,7 @@ internal sealed class SceneManager : SceneComponent
             var level_button = SceneObject.Clone(_Prefabs__Level_Button, _Panel);
             if (level_button.GetComponent<Components.Button>() is { } button)
             {
-                button._Function = Components.Button.Function_Levels_Load;
+                button._Function = Button_Functions.Levels_Load;
                 button._World_Number = level.World_Number;
                 button._Level_Number = level.Level_Number;
             }
@@ -190,11 +190,12 @@ internal sealed class SceneManager : SceneComponent
 
         if (Panel_Scrolling.Hits_Scroll_Surface(input_position))
         {
-            Move_Panel(input_position);
+            Move_Panel(input_position, phase);
         }
     }
 
-    private void Move_Panel(Vector3 input_position)
+    // Every phase that gets here moves the panel alike (a press only remembers where it began), so the step ignores it.
+    private void Move_Panel(Vector3 input_position, TouchPhase phase)
     {
         if (_Panel is null)
         {

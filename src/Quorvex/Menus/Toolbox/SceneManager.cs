@@ -114,11 +114,12 @@ internal sealed class SceneManager : SceneComponent
 
         if (Panel_Scrolling.Hits_Scroll_Surface(input_position))
         {
-            Move_Panel(input_position);
+            Move_Panel(input_position, phase);
         }
     }
 
-    private void Move_Panel(Vector3 input_position)
+    // Every phase that gets here moves the panel alike (a press only remembers where it began), so the step ignores it.
+    private void Move_Panel(Vector3 input_position, TouchPhase phase)
     {
         if (_Panel is null)
         {

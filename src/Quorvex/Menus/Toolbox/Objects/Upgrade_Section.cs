@@ -18,14 +18,15 @@ internal sealed class Upgrade_Section : SceneComponent
     private const string Child_Button_Upgrade = "buttons--upgrade";
     private const string Child_Button_Upgrade_Disabled = "buttons--upgrade--disabled";
 
-    // Set by the toolbox's manager when the scene is created; the construction values sell nothing.
-    public Upgrade_Types _Upgrade_Type = Upgrade_Types.None;
-    public Game_Object_Types _Object_Type = Game_Object_Types.None;
-    public Spacecrafts _Spacecraft_Type = Spacecrafts.Default;
-
     private SceneObject? _Current_Level;
     private SceneObject? _Button_Upgrade;
     private SceneObject? _Button_Upgrade_Disabled;
+
+    // Set by the toolbox's manager when the scene is created; the construction values sell nothing.
+    // Not public, so they are no scene settings and a cloned row starts from these values too.
+    internal Upgrade_Types _Upgrade_Type = Upgrade_Types.None;
+    internal Game_Object_Types _Object_Type = Game_Object_Types.None;
+    internal Spacecrafts _Spacecraft_Type = Spacecrafts.Default;
 
     /// <summary>Shows the button that fits the record and returns the row's current level (1 for a row that sells nothing).</summary>
     public int Get__Current_Level__Update_UI(Game_Data game_data)
