@@ -6,7 +6,7 @@ namespace Quorvex.Content.Scenes.Home;
 /// </summary>
 internal static class MenuAdUnits
 {
-    public const string Banner = "ca-app-pub-0000000000000000/0000000001";
+    public const string Banner = "ca-app-pub-0000000000000000/9999999991";
 
     /// <summary>The wheel's rewarded video.</summary>
     public const string RewardedVideo = "ca-app-pub-0000000000000000/9999999993";
