@@ -54,7 +54,7 @@ internal sealed partial class SceneManager
     }
 
     /// <summary>Removes debris and enemies left in the scene; templates are inactive and are not found.</summary>
-    private static void Clear_Level_Objects()
+    private void Clear_Level_Objects()
     {
         foreach (var enemy in FindAll<Enemy>())
         {
@@ -67,7 +67,7 @@ internal sealed partial class SceneManager
         }
     }
 
-    internal void Load_Level_Placement(Placement placement)
+    private void Load_Level_Placement(Placement placement)
     {
         var type = placement.Game_Object_Type;
         Vector3 position = placement.Has_Position

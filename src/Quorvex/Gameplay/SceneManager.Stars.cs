@@ -15,7 +15,7 @@ internal sealed partial class SceneManager
     /// <summary>The 3D box in front of the main camera that the corner rays meet.</summary>
     private const string Camera_Ray_Cast_Detection_Name = "Main Camera Ray Cast Detection";
 
-    internal void Set_Background_Stars()
+    private void Set_Background_Stars()
     {
         foreach (var star in FindAll<Star>())
         {

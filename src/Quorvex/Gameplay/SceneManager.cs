@@ -63,59 +63,64 @@ internal sealed partial class SceneManager : SceneComponent
     // Running-game state, read and written directly by the scene's objects.
 
     /// <summary>Starts as Playing, not None: the level build turns it into PrePlaying.</summary>
-    public GameStatuses Current_Game__Game_Status = GameStatuses.Playing;
+    internal GameStatuses Current_Game__Game_Status = GameStatuses.Playing;
 
-    public int Current_Game__Collected_Coins;
+    internal int Current_Game__Collected_Coins;
 
-    public int Current_Game__Collected_Spare_Parts__Blue;
+    internal int Current_Game__Collected_Spare_Parts__Blue;
 
     /// <summary>Raised when the ship touches the lost ship; not reset at start.</summary>
-    public int Current_Game__Collected_Lost_Objects;
+    internal int Current_Game__Collected_Lost_Objects;
 
     /// <summary>The ship's oxygen starts draining from its first move on.</summary>
-    public bool Current_Game__Player__Made_First_Move;
+    internal bool Current_Game__Player__Made_First_Move;
 
     /// <summary>Never below 0; hit-point rewards raise it without an upper bound.</summary>
-    public float Current_Game__Player__Hit_Points;
+    internal float Current_Game__Player__Hit_Points;
 
     /// <summary>Seconds of oxygen left, within 0 and <see cref="Current_Game__Player__Oxygen_Max"/>.</summary>
-    public float Current_Game__Player__Oxygen;
+    internal float Current_Game__Player__Oxygen;
 
-    public float Current_Game__Player__Oxygen_Max;
+    internal float Current_Game__Player__Oxygen_Max;
 
     /// <summary>Scale of the ship's magnet field.</summary>
-    public float Current_Game__Player__Magnetism;
+    internal float Current_Game__Player__Magnetism;
 
     /// <summary>Blue spare-part rewards dropped (not picked up) in this game.</summary>
-    public int Current_Game__Rewards__Spare_Parts__Blue__Received;
+    internal int Current_Game__Rewards__Spare_Parts__Blue__Received;
 
-    public int Rewards__Spare_Parts__Blue__Max = 2;
+    internal int Rewards__Spare_Parts__Blue__Max = 2;
 
-    public int Current_Game__Rewards__Oxygen__Received;
+    internal int Current_Game__Rewards__Oxygen__Received;
 
-    public int Rewards__Oxygen__Max = 2;
+    internal int Rewards__Oxygen__Max = 2;
 
-    public int Current_Game__Rewards__Hit_Points__Received;
+    internal int Current_Game__Rewards__Hit_Points__Received;
 
-    public int Rewards__Hit_Points__Max = 2;
+    internal int Rewards__Hit_Points__Max = 2;
 
-    // Private state. The three silent sources stay empty; the scene gives the win its short sound.
+    // Private state.
 
-    internal SoundSource? _Audio__Music;
+    // Three sources the scene never gets: no music, capture or loss sound is played in a game. They stay
+    // declared, empty, so the manager's state is complete; the compiler's unused-field warning is expected here.
+#pragma warning disable CS0169
+    private SoundSource? _Audio__Music;
 
-    internal SoundSource? _Audio__Present_Captured;
+    private SoundSource? _Audio__Present_Captured;
 
-    internal SoundSource? _Audio__Lose;
+    private SoundSource? _Audio__Lose;
+#pragma warning restore CS0169
 
+    /// <summary>The one sound of the scene, a short win tune; the scene's content hands it over, so it is not private.</summary>
     internal SoundSource? _Audio__Win;
 
     private Player? _Player;
 
     /// <summary>The level being played, kept after the list of worlds that produced it is dropped.</summary>
-    internal Base_Level? _Current_Level;
+    private Base_Level? _Current_Level;
 
     /// <summary>The status timer, in seconds of frame time.</summary>
-    internal float _Game_Delay;
+    private float _Game_Delay;
 
     /// <summary>Half the screen width in pixels, negative; nothing reads it.</summary>
     private float _Screen_Bounds_X_Left;
@@ -236,6 +241,11 @@ internal sealed partial class SceneManager : SceneComponent
         }
 
         Load_Level(world_number, level_number);
+    }
+
+    /// <summary>The game scene has no audio controls to refresh, so this does nothing.</summary>
+    public void Settings__Audio__Set_UI()
+    {
     }
 
     private void Handle_Exit_Tap()

@@ -127,7 +127,7 @@ public sealed class Level_Building_Tests : IDisposable
     {
         Load_Level(1, 6);
 
-        var level = Game_Test_Scene.Manager._Current_Level!;
+        var level = Game_Test_Scene.Manager.Current_Level()!;
         Assert.Equal(6, level.Level_Number);
         int Count(Func<Game_Object_Types, bool> kind) => level.Placements.Count(p => kind(p.Game_Object_Type));
         Assert.Equal(Count(t => t.ToString().StartsWith("Bubble", StringComparison.Ordinal)), SceneComponent.FindAll<Bubble>().Count);
@@ -146,7 +146,7 @@ public sealed class Level_Building_Tests : IDisposable
     {
         Load_Level(world, level);
 
-        Assert.Equal(played, Game_Test_Scene.Manager._Current_Level!.Level_Number);
+        Assert.Equal(played, Game_Test_Scene.Manager.Current_Level()!.Level_Number);
         Assert.Equal(world, Quorvex.Globals.Game__World_To_Load);
     }
 
@@ -157,7 +157,7 @@ public sealed class Level_Building_Tests : IDisposable
 
         Load_Level(1, 7);
 
-        Assert.Equal(3, Game_Test_Scene.Manager._Current_Level!.Level_Number);
+        Assert.Equal(3, Game_Test_Scene.Manager.Current_Level()!.Level_Number);
     }
 
     [Theory]
@@ -169,7 +169,7 @@ public sealed class Level_Building_Tests : IDisposable
         var manager = Game_Test_Scene.Manager;
 
         Assert.Contains(line, Info_Lines);
-        Assert.Null(manager._Current_Level);
+        Assert.Null(manager.Current_Level());
         Assert.Equal(GameStatuses.Playing, manager.Current_Game__Game_Status);
         Assert.DoesNotContain(_host.AnalyticsEvents, e => e.Kind == AnalyticsEventKind.StandardLevelStart);
         Assert.Empty(SceneComponent.FindAll<Star>());

@@ -46,7 +46,7 @@ public sealed class Scene_Manager_Status_Tests : IDisposable
 
         _host.Frame();
         Assert.Equal(GameStatuses.Playing, Status);
-        Assert.Equal(0, Game_Test_Scene.Manager._Game_Delay);
+        Assert.Equal(0, Game_Test_Scene.Manager.Game_Delay());
     }
 
     [Fact]

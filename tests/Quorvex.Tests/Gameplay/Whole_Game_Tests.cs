@@ -36,7 +36,7 @@ public sealed class Whole_Game_Tests : IDisposable
         Quorvex.Globals.Game__World_To_Load = 1;
         Quorvex.Globals.Game__Level_To_Load = level;
         _host.LoadScene("Game");
-        Assert.Equal(level, Manager._Current_Level!.Level_Number);
+        Assert.Equal(level, Manager.Current_Level()!.Level_Number);
     }
 
     private bool Sent(AnalyticsEventKind kind, string level) => _host.AnalyticsEvents.Any(e => e.Kind == kind && e.Name == level);
