@@ -177,6 +177,31 @@ public sealed class Reward_Tests : IDisposable
         Assert.Equal(0, _scene.Manager.Current_Game__Player__Oxygen);
     }
 
+    [Fact]
+    public void The_warning_blink_starts_with_three_seconds_left_and_quickens_from_ten_to_five_to_three_steps()
+    {
+        var reward = Drop(Game_Reward_Types.Coins);
+        var look = reward.Object.GetComponentInChildren<Renderer>()!;
+        var toggle_steps = new List<int>();
+        var last = look.Visible;
+        for (var step = 1; reward.Object.Exists && step <= 600; step++)
+        {
+            _scene.Host.Frame();
+            if (look.Visible != last)
+            {
+                toggle_steps.Add(step);
+                last = look.Visible;
+            }
+        }
+
+        Assert.InRange(toggle_steps[0], 350, 360);
+        var gaps = toggle_steps.Zip(toggle_steps.Skip(1), (a, b) => b - a).ToList();
+        Assert.Equal(10, gaps[0]);
+        Assert.Contains(5, gaps);
+        Assert.Equal(3, gaps[^1]);
+        Assert.All(gaps.Zip(gaps.Skip(1)), pair => Assert.True(pair.Second <= pair.First, "the blink only ever quickens"));
+    }
+
     private Rewards Drop(Game_Reward_Types kind)
     {
         Weigh_Only(kind);
