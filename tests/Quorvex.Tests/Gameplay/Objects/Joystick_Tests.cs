@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Physics;
+using Engine.Scenes;
 using Quorvex.Content.Scenes.Game.Templates;
 using Quorvex.Scenes.Game.Objects;
 
@@ -150,6 +151,26 @@ public sealed class Joystick_Tests : IDisposable
 
         Assert.Equal(rest, knob.Position);
         Assert.False(Private_State.Read<bool>(ship, "_Is_Moving"));
+    }
+
+    [Fact]
+    public void A_resting_finger_gives_no_command_so_the_ship_keeps_its_velocity_and_keeps_firing()
+    {
+        Build_Joystick(out var ship);
+        var body = ship.Object.GetComponent<RigidBody2D>()!;
+        _scene.Host.Touches.Begin(540, 500);
+        _scene.Host.Frame();
+        Assert.Equal(Vector2.Zero, body.Velocity);
+        _scene.Host.Touches.Move(540, 700);
+        _scene.Host.Frame();
+        body.Velocity = new Vector2(3, 4);
+
+        _scene.Host.Touches.Hold();
+        _scene.Host.Frame(30);
+
+        Assert.Equal(new Vector2(3, 4), body.Velocity);
+        Assert.True(Private_State.Read<bool>(ship, "_Is_Moving"));
+        Assert.NotEmpty(SceneComponent.FindAll<Exhaust_Particle>());
     }
 
     private Controller Build_Joystick(out Player ship)
