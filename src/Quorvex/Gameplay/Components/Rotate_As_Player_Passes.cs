@@ -13,6 +13,11 @@ internal sealed class Rotate_As_Player_Passes : SceneComponent
     /// <summary>Degrees of turn per 100 world units of camera climb; negative turns the other way.</summary>
     public float Degrees_Per_100 = 1;
 
+    /// <summary>Where the object and the main camera stood on creation; the turn goes by the last recording instead.</summary>
+    private Vector3 _Start_Position;
+
+    private Vector3 _Camera_Start_Position;
+
     private SceneManager? _Scene_Manager;
 
     private Player? _Player;
@@ -24,6 +29,8 @@ internal sealed class Rotate_As_Player_Passes : SceneComponent
 
     protected override void OnCreate()
     {
+        _Start_Position = Transform.Position;
+        _Camera_Start_Position = Camera.Main?.Transform.Position ?? Vector3.Zero;
         _Scene_Manager = FindFirst<SceneManager>();
         _Player = FindFirst<Player>();
     }

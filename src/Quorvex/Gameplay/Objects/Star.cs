@@ -32,12 +32,36 @@ internal sealed class Star : SceneComponent
 
     private float _World_Height;
 
+    // The one-time parallax switch-on. Nothing in the game sets the guard, so a star keeps its template's
+    // parallax setting (off: stars stay where they are scattered).
+    private bool _Initial_Position_Set = false;
+
+    private bool _Parallax_Started;
+
+    // Taken like the climb decoration does, though a star follows neither the ship nor the camera itself:
+    // nothing reads these three.
+    private Player? _Player;
+
+    private Vector3 _Player_Last_Position = Quorvex.Globals.Off_Screen_Vector;
+
+    private Vector3 _Camera_Last_Position = Quorvex.Globals.Off_Screen_Vector;
+
     protected override void OnCreate()
     {
+        _Player = FindFirst<Player>();
         _Stars_01?.SetActive(false);
         _Stars_02?.SetActive(false);
         _Suns_01?.SetActive(false);
         _Planets_01?.SetActive(false);
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (_Initial_Position_Set && !_Parallax_Started && GetComponent<KX_Parallax>() is { } parallax)
+        {
+            parallax._Enabled = true;
+            _Parallax_Started = true;
+        }
     }
 
     /// <summary>Sizes, dresses and places the star between the level's bottom and top, over twice the visible width.</summary>
