@@ -68,6 +68,35 @@ public sealed class Menu_Component_Shape_Tests
         Assert.Equal(fields, component.GetFields(Declared_Instance).Select(f => f.Name));
     }
 
+    public static TheoryData<Type, string[]> Public_Operations => new()
+    {
+        { typeof(Button), ["Handle_Function()"] },
+        { typeof(Input_Detection_2D), [] },
+        { typeof(Home_Top), ["Update_Overlay(Game_Data)", "Update_Overlay()"] },
+        { typeof(Scenes.Home.SceneManager), [] },
+        { typeof(Scenes.Levels.SceneManager), [] },
+        { typeof(Scenes.Levels.Objects.Level_Button), ["Update_UI__Set_Level(Sprite, Base_Level, Boolean, Boolean, Boolean)"] },
+        { typeof(Scenes.Tutorials.SceneManager), ["Load_Next_Tutorial_Page()"] },
+        { typeof(Scenes.Tutorials.Objects.Tutorial_Section), ["Load_Next_Page()"] },
+        { typeof(Scenes.Settings.SceneManager), ["Update_UI()"] },
+        { typeof(Scenes.Toolbox.SceneManager), ["Update_Upgrade_Sections()"] },
+        {
+            typeof(Upgrade_Section),
+            ["Get__Current_Level__Update_UI(Game_Data)", "Get__Current_Level__Update_UI()", "Update_UI__Set_Level(Sprite)", "Handle_Upgrade_Click()"]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Public_Operations))]
+    public void Menu_components_offer_exactly_their_public_operations(Type component, string[] operations)
+    {
+        var declared = component.GetMethods(BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public)
+            .Where(m => !m.IsSpecialName)
+            .Select(m => $"{m.Name}({string.Join(", ", m.GetParameters().Select(p => p.ParameterType.Name))})");
+
+        Assert.Equal(operations.Order(), declared.Order());
+    }
+
     [Fact]
     public void The_button_adds_no_fields_of_any_kind_to_the_library_button()
     {

@@ -60,11 +60,11 @@ internal sealed class SceneManager : SceneComponent
     private float _Scroll_Percent_Move = 2f;
 
     /// <summary>The reference-space position of the level button at a column and row of the grid.</summary>
-    public static Vector3 Grid_Position(int column, int row) =>
+    private static Vector3 Grid_Position(int column, int row) =>
         new(Grid_Left_X + (Grid_Column_Pitch * column), Grid_Top_Y - (Grid_Row_Pitch * row), Grid_Z);
 
     /// <summary>The key a world title is chosen by: lower case, with "-" and "_" turned into blanks.</summary>
-    public static string Normalise_Name(string name) => name.ToLowerInvariant().Replace('-', ' ').Replace('_', ' ');
+    private static string Normalise_Name(string name) => name.ToLowerInvariant().Replace('-', ' ').Replace('_', ' ');
 
     protected override void OnCreate()
     {
