@@ -4,5 +4,5 @@ namespace Quorvex.Content.Scenes.Game;
 internal static class GameAdSettings
 {
     /// <summary>Used outside development mode; development mode uses the network's published sample unit.</summary>
-    public const string Interstitial_Ad_Unit = "ca-app-pub-0000000000000000/0000000001";
+    public const string Interstitial_Ad_Unit = "ca-app-pub-0000000000000000/9999999992";
 }
