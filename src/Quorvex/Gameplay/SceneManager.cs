@@ -111,8 +111,8 @@ internal sealed partial class SceneManager : SceneComponent
     private SoundSource? _Audio__Lose;
 #pragma warning restore CS0169
 
-    /// <summary>The one sound of the scene, a short win tune; the scene's content hands it over, so it is not private.</summary>
-    internal SoundSource? _Audio__Win;
+    /// <summary>The win tune, made by the manager itself on creation: no setting of the scene reaches it.</summary>
+    private SoundSource? _Audio__Win;
 
     private Player? _Player;
 
@@ -138,6 +138,7 @@ internal sealed partial class SceneManager : SceneComponent
         _Popups__Won?.SetActive(false);
         _Popups__Lost?.SetActive(false);
         _Popups__Forgot_Lost_Objects?.SetActive(false);
+        _Audio__Win = Object.AddComponent<SoundSource>(source => source.Clip = Win_Sound.Clip);
     }
 
     protected override void OnStart()

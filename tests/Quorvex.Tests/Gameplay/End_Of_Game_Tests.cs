@@ -137,6 +137,7 @@ public sealed class End_Of_Game_Tests : IDisposable
         Assert.Equal(50, saved.Inventory.Coins - new Quorvex.Models.Game_Data().Inventory.Coins);
         bool forgot_reported = _host.AnalyticsEvents.Any(e => e.Name == "level_fail__forgot_lost_object");
         Assert.Equal(result == GameResults.Forgot_Lost_Object, forgot_reported);
+        Assert.Equal(result == GameResults.Won, manager.GetComponent<Engine.Audio.SoundSource>()!.IsPlaying);
     }
 
     [Fact]

@@ -45,7 +45,7 @@ public sealed class Game_Content_Tests : IDisposable
         Assert.StartsWith("Rewards", manager._Prefabs__Rewards!.Object.Name, StringComparison.Ordinal);
         Assert.Equal("Lost Object", manager._Prefabs__Lost_Ship__001!.Object.Tag);
         Assert.True(manager._Prefabs__Goal!.GetComponent<BoxCollider2D>()!.IsTrigger);
-        Assert.NotNull(manager._Audio__Win?.Clip);
+        Assert.NotNull(manager.GetComponent<Engine.Audio.SoundSource>()?.Clip);
     }
 
     [Fact]

@@ -36,6 +36,7 @@ public sealed class Scene_Manager_Shape_Tests
     [InlineData("_Audio__Music", Access.Private)]
     [InlineData("_Audio__Present_Captured", Access.Private)]
     [InlineData("_Audio__Lose", Access.Private)]
+    [InlineData("_Audio__Win", Access.Private)]
     [InlineData("_Player", Access.Private)]
     [InlineData("_Current_Level", Access.Private)]
     [InlineData("_Game_Delay", Access.Private)]

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Audio;
 using Engine.Rendering;
 using Engine.Scenes;
 using Quorvex.Content.Scenes.Game.Templates;
@@ -48,7 +47,6 @@ internal static class GameScene
         new SceneObject("Interstitial").AddComponent<KX_Ads_Interstitial>(interstitial => interstitial._Android_Ad_Id = GameAdSettings.Interstitial_Ad_Unit);
 
         var manager_object = new SceneObject("SceneManager");
-        var win_sound = manager_object.AddComponent<SoundSource>(source => source.Clip = Win_Clip);
         manager_object.AddComponent<SceneManager>(manager =>
         {
             manager._Popups__Parent = popups.Parent;
@@ -66,17 +64,8 @@ internal static class GameScene
             manager._Prefabs__Lost_Ship__001 = templates.Lost_Ship;
             manager._Prefabs__Enemy__001 = templates.Enemy;
             manager._Prefabs__Rewards = templates.Rewards;
-            manager._Audio__Win = win_sound;
         });
     }
-
-    /// <summary>A rising arpeggio, the one sound of a won game.</summary>
-    private static readonly SoundClip Win_Clip = SoundClip.Sequence(
-        "win",
-        SoundClip.Tone("win 1", 523.25f, 523.25f, 0.09f, 0.35f),
-        SoundClip.Tone("win 2", 659.25f, 659.25f, 0.09f, 0.35f),
-        SoundClip.Tone("win 3", 783.99f, 783.99f, 0.09f, 0.35f),
-        SoundClip.Tone("win 4", 1046.5f, 1046.5f, 0.3f, 0.35f));
 
     /// <summary>The pad lies on the floor's top edge, which the floor's collider size gives.</summary>
     private static float Launch_Pad_Offset(SceneObject floor)
