@@ -4,7 +4,7 @@ using Engine.Ads;
 using Engine.Input;
 using Engine.Scenes;
 using Quorvex.Components;
-using Quorvex.Content.Scenes.Home;
+using Quorvex.Content;
 using Quorvex.Enums;
 using Quorvex.Scenes.Toolbox.Objects;
 using Talmiro.BaseObjects;
@@ -165,7 +165,7 @@ public sealed class Menu_Component_Shape_Tests
     public void The_menus_production_ad_units_are_their_own_and_never_the_networks_sample_units()
     {
         string[] samples = [SampleAdUnits.Banner, SampleAdUnits.Interstitial, SampleAdUnits.RewardedVideo];
-        string[] production = [MenuAdUnits.Banner, MenuAdUnits.RewardedVideo];
+        string[] production = [AdUnits.Banner, AdUnits.RewardedVideo];
 
         Assert.All(production, unit => Assert.DoesNotContain(unit, samples));
         Assert.Equal(production.Length, production.Distinct().Count());

@@ -3,8 +3,6 @@ using Engine.Ads;
 using Engine.Hosting;
 using Engine.Scenes;
 using Quorvex.Content;
-using Quorvex.Content.Scenes.Game;
-using Quorvex.Content.Scenes.Home;
 using Quorvex.Enums;
 using Quorvex.Tests.Gameplay;
 
@@ -32,7 +30,7 @@ public sealed class Interstitial_Cadence_Tests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private int Interstitial_Requests => _host.Ads.LoadRequests.Count(unit => unit == GameAdSettings.Interstitial_Ad_Unit);
+    private int Interstitial_Requests => _host.Ads.LoadRequests.Count(unit => unit == AdUnits.Interstitial);
 
     private List<string> Info_Since(int start) =>
         _host.Log.Skip(start).Where(e => e.Level == LogLevel.Info).Select(e => e.Text).ToList();
@@ -72,7 +70,7 @@ public sealed class Interstitial_Cadence_Tests : IDisposable
     [Fact]
     public void Each_placement_asks_for_a_unit_of_its_own_that_is_no_sample_unit()
     {
-        string[] units = [GameAdSettings.Interstitial_Ad_Unit, MenuAdUnits.Banner, MenuAdUnits.RewardedVideo];
+        string[] units = [AdUnits.Interstitial, AdUnits.Banner, AdUnits.RewardedVideo];
         string[] samples = [SampleAdUnits.Banner, SampleAdUnits.Interstitial, SampleAdUnits.RewardedVideo];
 
         Assert.Equal(units.Length, units.Distinct().Count());

@@ -44,7 +44,7 @@ internal static class GameScene
         GameOverlay.Build_Counters(overlay);
         var popups = GamePopups.Build(overlay);
 
-        new SceneObject("Interstitial").AddComponent<KX_Ads_Interstitial>(interstitial => interstitial._Android_Ad_Id = GameAdSettings.Interstitial_Ad_Unit);
+        new SceneObject("Interstitial").AddComponent<KX_Ads_Interstitial>(interstitial => interstitial._Android_Ad_Id = AdUnits.Interstitial);
 
         var manager_object = new SceneObject("SceneManager");
         manager_object.AddComponent<SceneManager>(manager =>

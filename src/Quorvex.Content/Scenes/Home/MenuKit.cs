@@ -203,7 +203,7 @@ internal static class MenuKit
     public static void BottomBanner() =>
         new SceneObject("Ads Banner").AddComponent<KX_Ads_Banner>(b =>
         {
-            b._Android_Ad_Id = MenuAdUnits.Banner;
+            b._Android_Ad_Id = AdUnits.Banner;
             b._Position = BannerPosition.Bottom;
         });
 

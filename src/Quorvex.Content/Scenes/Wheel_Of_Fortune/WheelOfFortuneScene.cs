@@ -52,7 +52,7 @@ internal static class WheelOfFortuneScene
             w._Allow_Reward_Video = true;
         });
 
-        new SceneObject("Reward Ad").AddComponent<Reward>(r => r._Android_Ad_Id = MenuAdUnits.RewardedVideo);
+        new SceneObject("Reward Ad").AddComponent<Reward>(r => r._Android_Ad_Id = AdUnits.RewardedVideo);
         Not_Ready_Message();
 
         MenuKit.BottomNavigation(Name);
