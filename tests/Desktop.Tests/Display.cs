@@ -3,7 +3,7 @@ namespace Desktop.Tests;
 internal static class Display
 {
     public const string MissingReason =
-        "no display: DISPLAY is not set, so no window can open (scripts/test runs these tests under xvfb-run)";
+        "no display: DISPLAY is not set, so no window can open (.ci/run runs these tests under xvfb-run)";
 
     public static bool Available =>
         !OperatingSystem.IsLinux() ||

@@ -14,7 +14,7 @@ public sealed class PointerFactAttribute : FactAttribute
         }
         else if (!RealPointer.Available)
         {
-            Skip = "xdotool is not installed, so no pointer events can be sent (scripts/test installs it)";
+            Skip = "xdotool is not installed, so no pointer events can be sent (.ci/run installs it)";
         }
     }
 }

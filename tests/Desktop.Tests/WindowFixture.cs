@@ -5,10 +5,13 @@ namespace Desktop.Tests;
 /// <summary>A window of the desktop host on a fresh data folder, closed and cleaned up on dispose.</summary>
 internal sealed class WindowFixture : IDisposable
 {
-    private WindowFixture(DesktopHost host, string folder)
+    private readonly IDisposable _windowLock;
+
+    private WindowFixture(DesktopHost host, string folder, IDisposable windowLock)
     {
         Host = host;
         Folder = folder;
+        _windowLock = windowLock;
     }
 
     public DesktopHost Host { get; }
@@ -18,8 +21,17 @@ internal sealed class WindowFixture : IDisposable
     public static WindowFixture Open(int width = 540, int height = 960)
     {
         var folder = Path.Combine(Path.GetTempPath(), "quorvex-desktop-test-" + Guid.NewGuid().ToString("N"));
-        var host = DesktopHost.Start(new DesktopOptions { Width = width, Height = height, DataFolder = folder, Seed = 1 });
-        return new WindowFixture(host, folder);
+        var windowLock = Quorvex.Testing.WindowLock.Take();
+        try
+        {
+            var host = DesktopHost.Start(new DesktopOptions { Width = width, Height = height, DataFolder = folder, Seed = 1 });
+            return new WindowFixture(host, folder, windowLock);
+        }
+        catch
+        {
+            windowLock.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Draws a few frames (the first frames of a new window may still be settling) and saves a screenshot.</summary>
@@ -38,6 +50,7 @@ internal sealed class WindowFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        _windowLock.Dispose();
         Directory.Delete(Folder, recursive: true);
     }
 }

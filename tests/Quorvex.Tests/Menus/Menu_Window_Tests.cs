@@ -60,6 +60,7 @@ public sealed class Menu_Window_Tests
         var shot = Path.Combine(Shots, $"{scene}-{width}x{height}.png");
         try
         {
+            using (Quorvex.Testing.WindowLock.Take())
             using (var host = DesktopHost.Start(new DesktopOptions { Width = width, Height = height, DataFolder = folder, Seed = 5 }))
             {
                 ContentCatalog.RegisterAll();

@@ -53,6 +53,7 @@ public sealed class Interstitial_Window_Tests
         var covered = Path.Combine(Shots, "interstitial-over-finished-game.png");
         try
         {
+            using (Quorvex.Testing.WindowLock.Take())
             using (var host = DesktopHost.Start(new DesktopOptions { Width = Width, Height = Height, DataFolder = folder, Seed = 7 }))
             {
                 ContentCatalog.RegisterAll();

@@ -33,6 +33,7 @@ public sealed class Wheel_Window_Tests
         var prize = Path.Combine(Shots, "wheel-prize.png");
         try
         {
+            using (Quorvex.Testing.WindowLock.Take())
             using (var host = DesktopHost.Start(new DesktopOptions { Width = 540, Height = 960, DataFolder = folder, Seed = 3 }))
             {
                 ContentCatalog.RegisterAll();

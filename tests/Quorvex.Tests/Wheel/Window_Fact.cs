@@ -1,6 +1,6 @@
 namespace Quorvex.Tests.Wheel;
 
-/// <summary>A test that opens a real window: skipped, with the reason, where there is no display (scripts/test runs it under xvfb-run).</summary>
+/// <summary>A test that opens a real window: skipped, with the reason, where there is no display (.ci/run runs it under xvfb-run).</summary>
 public sealed class Window_Fact : FactAttribute
 {
     public Window_Fact()
