@@ -7,6 +7,8 @@ using Quorvex.Content.Scenes.Toolbox;
 using Quorvex.Content.Scenes.Tutorials;
 using Quorvex.Content.Scenes.Wheel_Of_Fortune;
 
+[assembly: SceneContent(typeof(Quorvex.Content.ContentCatalog))]
+
 namespace Quorvex.Content;
 
 /// <summary>

@@ -33,7 +33,30 @@ public static class SceneCatalog
         }
     }
 
+    /// <summary>Empties the catalog as a fresh process would find it (tests of the content discovery).</summary>
+    internal static void Clear()
+    {
+        lock (s_lock)
+        {
+            s_scenes.Clear();
+        }
+
+        SceneContentDiscovery.Reset();
+    }
+
     internal static bool TryGet(string? name, out string registeredName, out Action build)
+    {
+        if (TryGetRegistered(name, out registeredName, out build))
+        {
+            return true;
+        }
+
+        // Nobody registered it: the app's content may not have been asked to register yet.
+        SceneContentDiscovery.RunOnce();
+        return TryGetRegistered(name, out registeredName, out build);
+    }
+
+    private static bool TryGetRegistered(string? name, out string registeredName, out Action build)
     {
         lock (s_lock)
         {
