@@ -3,8 +3,8 @@ using Engine.Diagnostics;
 
 namespace Talmiro.Ads;
 
-/// <summary>The two plain lines both placements write about a failed load.</summary>
-internal static class AdFailureLog
+/// <summary>The two plain lines every ad placement writes about a failed load.</summary>
+public static class AdFailureLog
 {
     public static void Write(AdLoadError? error)
     {

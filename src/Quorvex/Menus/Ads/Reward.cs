@@ -6,6 +6,7 @@ using Engine.Scenes;
 using Engine.Timing;
 using Quorvex.Components;
 using Quorvex.Misc;
+using Talmiro.Ads;
 
 namespace Quorvex.Ads;
 
@@ -67,15 +68,7 @@ internal sealed class Reward : SceneComponent
     public void HandleRewardedAdFailedToLoad(object? sender, AdLoadError args)
     {
         Log.Info(Logger.Msg("Reward: HandleRewardBasedVideoFailedToLoad event received with message"));
-        try
-        {
-            Log.Info("Load error string: " + args.ToString());
-            Log.Info("Response info: " + args.Response.ToString());
-        }
-        catch (Exception)
-        {
-            // An error that cannot be read ends the report quietly: a failed ad must never disturb the wheel.
-        }
+        AdFailureLog.Write(args);
     }
 
     public void HandleRewardBasedVideoOpened(object? sender, EventArgs args) =>
