@@ -1,6 +1,7 @@
 using Engine.Analytics;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Storage;
 using Raylib_cs;
 
 namespace Engine.Desktop;
@@ -28,7 +29,7 @@ public sealed class DesktopHost : IDisposable
 
     private DesktopHost(DesktopOptions options)
     {
-        var folderError = CreateDataFolder(options.DataFolder);
+        var folderError = DataFolders.TryCreate(options.DataFolder);
         OpenWindow(options);
         _log = new FileLogSink(Path.Combine(options.DataFolder, "quorvex.log"), Console.Error);
         var preferences = new FirstUsePreferences(Path.Combine(options.DataFolder, "preferences.json"));
@@ -213,19 +214,6 @@ public sealed class DesktopHost : IDisposable
     }
 
     private bool HasDrawableArea() => DrawableSize() is ( > 0, > 0);
-
-    private static string? CreateDataFolder(string folder)
-    {
-        try
-        {
-            Directory.CreateDirectory(folder);
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return $"data folder {folder} cannot be created: {e.Message}";
-        }
-    }
 
     private static void OpenWindow(DesktopOptions options)
     {

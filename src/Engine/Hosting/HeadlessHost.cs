@@ -23,7 +23,7 @@ public sealed class HeadlessHost : IDisposable
     {
         _ownsDataFolder = options.DataFolder is null;
         DataFolder = options.DataFolder ?? Path.Combine(Path.GetTempPath(), "quorvex-headless-" + Guid.NewGuid().ToString("N"));
-        var folderError = TryCreateFolder(DataFolder);
+        var folderError = DataFolders.TryCreate(DataFolder);
         FrameTime = options.FrameTime;
         _platform = new Platform(new PlatformSettings(
             _log,
@@ -42,7 +42,7 @@ public sealed class HeadlessHost : IDisposable
         if (folderError is not null)
         {
             // Saves into this folder will fail and say so where they happen; the run itself goes on.
-            Diagnostics.Log.Error($"data folder {DataFolder} cannot be created: {folderError}");
+            Diagnostics.Log.Error(folderError);
         }
     }
 
@@ -128,19 +128,6 @@ public sealed class HeadlessHost : IDisposable
     {
         var frames = (int)Math.Ceiling((seconds / FrameTime) - 1e-4);
         Frame(Math.Max(0, frames));
-    }
-
-    private static string? TryCreateFolder(string folder)
-    {
-        try
-        {
-            Directory.CreateDirectory(folder);
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return e.Message;
-        }
     }
 
     public void Dispose()

@@ -35,4 +35,21 @@ public static class DataFolders
         var root = string.IsNullOrWhiteSpace(xdg) ? Path.Combine(home, ".local", "share") : xdg;
         return Path.Combine(root, "Quorvex");
     }
+
+    /// <summary>
+    /// Creates <paramref name="folder"/> if it is missing, for both hosts: null when it exists, otherwise the
+    /// error line the host logs once it has a log.
+    /// </summary>
+    internal static string? TryCreate(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"data folder {folder} cannot be created: {e.Message}";
+        }
+    }
 }
