@@ -10,6 +10,9 @@ namespace Quorvex.Content.Scenes.Game.Templates;
 /// </summary>
 internal static class Burst_Looks
 {
+    /// <summary>The scale a burst ends at unless its template asks for another; every burst starts at 0.7.</summary>
+    public const float Usual_Growth = 1.6f;
+
     private const int Frame_Count = 6;
     private const int Shards = 8;
 
@@ -17,7 +20,7 @@ internal static class Burst_Looks
     /// An animation controller with the state "Explode" playing a burst of <paramref name="size"/> pixels in
     /// <paramref name="color"/> over <paramref name="seconds"/>, growing by <paramref name="growth"/> and fading out.
     /// </summary>
-    public static AnimationController Explosion(string name, int size, Color color, float seconds, float growth = 1.6f)
+    public static AnimationController Explosion(string name, int size, Color color, float seconds, float growth = Usual_Growth)
     {
         var frames = new Sprite[Frame_Count];
         for (var i = 0; i < Frame_Count; i++)

@@ -22,11 +22,15 @@ internal static class Template_Parts
     }
 
     /// <summary>
-    /// The inactive explosion child: its renderer shows the burst's frames and its animation plays the
-    /// state "Explode" of <paramref name="controller"/>.
+    /// The inactive explosion child: its animation plays the burst of <see cref="Burst_Looks.Explosion"/> as
+    /// the state "Explode", and its renderer shows that burst's first frame until then. Both are made from
+    /// the one set of values, so the frame shown before the clip is always the clip's own.
     /// </summary>
-    public static SceneObject Explosion(SceneObject parent, AnimationController controller, Sprite first_frame, int sorting_order)
+    public static SceneObject Explosion(
+        SceneObject parent, string name, int size, Color color, float seconds, int sorting_order, float growth = Burst_Looks.Usual_Growth)
     {
+        var controller = Burst_Looks.Explosion(name, size, color, seconds, growth);
+        var first_frame = Burst_Looks.First_Frame(name, size, color);
         var explosion = new SceneObject("Explosion", parent);
         explosion.AddComponent<SpriteRenderer>(r =>
         {
