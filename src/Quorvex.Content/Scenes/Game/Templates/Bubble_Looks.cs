@@ -15,7 +15,7 @@ internal static class Bubble_Looks
 
     private static Sprite Grade(int grade)
     {
-        var color = Space_Palette.Bubble_Grades[grade - 1];
+        var color = GamePalette.Bubble_Grades[grade - 1];
         var shapes = new List<SpriteShape>
         {
             new(ShapeKind.Ellipse) { Fill = color.WithAlpha(0.10f), FillEnd = color.WithAlpha(0.45f), Gradient = GradientDirection.Radial },

@@ -23,7 +23,7 @@ internal static class Bubble_Template
             looks[grade] = Template_Parts.Look(bubble, $"Look Grade {grade + 1}", Bubble_Looks.Grades[grade], sorting_order: 5);
         }
 
-        var explosion = Template_Parts.Explosion(bubble, "bubble", 110, Space_Palette.Bubble_Grades[0], seconds: 0.35f, sorting_order: 15);
+        var explosion = Template_Parts.Explosion(bubble, "bubble", 110, GamePalette.Bubble_Grades[0], seconds: 0.35f, sorting_order: 15);
         return bubble.AddComponent<Bubble>(b =>
         {
             b._Sprites__Bubble_01 = looks[0];

@@ -44,14 +44,14 @@ internal static class Exhaust_Template
         Template_Parts.Spawned_In_World(particle);
         particle.AddComponent<Trail>(t =>
         {
-            t.StartColor = Space_Palette.Flame_Core.WithAlpha(0.8f);
-            t.EndColor = Space_Palette.Flame_Hot.WithAlpha(0);
+            t.StartColor = GamePalette.Flame_Core.WithAlpha(0.8f);
+            t.EndColor = GamePalette.Flame_Hot.WithAlpha(0);
             t.Lifetime = 0.18f;
             t.Width = 10;
             t.SortingOrder = 10;
         });
-        var white = Template_Parts.Look(particle, "Spark White", Spark(Space_Palette.Flame_White, "white"), sorting_order: 11);
-        var orange = Template_Parts.Look(particle, "Spark Orange", Spark(Space_Palette.Flame_Hot, "orange"), sorting_order: 11);
+        var white = Template_Parts.Look(particle, "Spark White", Spark(GamePalette.Flame_White, "white"), sorting_order: 11);
+        var orange = Template_Parts.Look(particle, "Spark Orange", Spark(GamePalette.Flame_Hot, "orange"), sorting_order: 11);
         return particle.AddComponent<Exhaust_Particle>(p =>
         {
             p._Particle__Simple__01 = white;
@@ -62,6 +62,6 @@ internal static class Exhaust_Template
     private static Sprite Spark(Color color, string name) => new($"exhaust-spark-{name}", 18, 18,
     [
         new SpriteShape(ShapeKind.Ellipse) { Fill = color, FillEnd = color.WithAlpha(0), Gradient = GradientDirection.Radial },
-        new SpriteShape(ShapeKind.Ellipse) { Bounds = new PixelRect(5, 5, 8, 8), Fill = Space_Palette.Flame_White },
+        new SpriteShape(ShapeKind.Ellipse) { Bounds = new PixelRect(5, 5, 8, 8), Fill = GamePalette.Flame_White },
     ]);
 }

@@ -31,13 +31,13 @@ internal static class Joystick_Template
 
     private static readonly Sprite Base_Ring = new("joystick-base", 150, 150,
     [
-        new SpriteShape(ShapeKind.Ellipse) { Fill = Space_Palette.Joystick_Base.WithAlpha(0.08f) },
-        new SpriteShape(ShapeKind.Ring) { Fill = Space_Palette.Joystick_Base, InnerRatio = 0.94f },
+        new SpriteShape(ShapeKind.Ellipse) { Fill = GamePalette.Joystick_Base.WithAlpha(0.08f) },
+        new SpriteShape(ShapeKind.Ring) { Fill = GamePalette.Joystick_Base, InnerRatio = 0.94f },
     ]);
 
     private static readonly Sprite Knob = new("joystick-knob", 70, 70,
     [
-        new SpriteShape(ShapeKind.Ellipse) { Fill = Space_Palette.Joystick_Knob, FillEnd = Space_Palette.Hull_Shade.WithAlpha(0.6f), Gradient = GradientDirection.Radial },
-        new SpriteShape(ShapeKind.Ring) { Fill = Space_Palette.Hull, InnerRatio = 0.88f },
+        new SpriteShape(ShapeKind.Ellipse) { Fill = GamePalette.Joystick_Knob, FillEnd = GamePalette.Hull_Shade.WithAlpha(0.6f), Gradient = GradientDirection.Radial },
+        new SpriteShape(ShapeKind.Ring) { Fill = GamePalette.Hull, InnerRatio = 0.88f },
     ]);
 }

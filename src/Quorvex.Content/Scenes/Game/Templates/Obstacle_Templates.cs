@@ -20,7 +20,7 @@ internal static class Obstacle_Templates
         Template_Parts.Solid_Circle(bomb, 36);
         Template_Parts.Placed_On_Screen(bomb);
         var look = Template_Parts.Look(bomb, "Look", Obstacle_Looks.Bomb, sorting_order: 5);
-        var explosion = Template_Parts.Explosion(bomb, "bomb", 1080, Space_Palette.Bomb_Glow, seconds: 0.6f, sorting_order: 40, growth: 1.1f);
+        var explosion = Template_Parts.Explosion(bomb, "bomb", 1080, GamePalette.Bomb_Glow, seconds: 0.6f, sorting_order: 40, growth: 1.1f);
         return bomb.AddComponent<Bomb>(b =>
         {
             b._Sprites__Bomb_01 = look;
@@ -35,7 +35,7 @@ internal static class Obstacle_Templates
         Template_Parts.Solid_Box(block, 83);
         Template_Parts.Placed_On_Screen(block);
         Template_Parts.Look(block, "Look", Obstacle_Looks.Block, sorting_order: 5);
-        var explosion = Template_Parts.Explosion(block, "block", 120, Space_Palette.Block_Edge, seconds: 0.4f, sorting_order: 15);
+        var explosion = Template_Parts.Explosion(block, "block", 120, GamePalette.Block_Edge, seconds: 0.4f, sorting_order: 15);
         return block.AddComponent<Block>(b => b._Explosion_Animation = explosion);
     }
 
@@ -51,7 +51,7 @@ internal static class Obstacle_Templates
             looks[i] = Template_Parts.Look(debris, $"Look {i + 1}", Obstacle_Looks.Debris[i], sorting_order: 5);
         }
 
-        var explosion = Template_Parts.Explosion(debris, "debris", 110, Space_Palette.Rock, seconds: 0.4f, sorting_order: 15);
+        var explosion = Template_Parts.Explosion(debris, "debris", 110, GamePalette.Rock, seconds: 0.4f, sorting_order: 15);
         return debris.AddComponent<Debris>(d =>
         {
             d._Sprites = looks;
@@ -66,7 +66,7 @@ internal static class Obstacle_Templates
         Template_Parts.Solid_Circle(enemy, 36);
         Template_Parts.Placed_On_Screen(enemy);
         Template_Parts.Look(enemy, "Look", Obstacle_Looks.Enemy, sorting_order: 5);
-        var explosion = Template_Parts.Explosion(enemy, "enemy", 120, Space_Palette.Enemy_Red, seconds: 0.4f, sorting_order: 15);
+        var explosion = Template_Parts.Explosion(enemy, "enemy", 120, GamePalette.Enemy_Red, seconds: 0.4f, sorting_order: 15);
         return enemy.AddComponent<Enemy>(e => e._Explosion_Animation = explosion);
     }
 }

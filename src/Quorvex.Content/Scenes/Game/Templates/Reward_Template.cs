@@ -34,9 +34,9 @@ internal static class Reward_Template
             e.BurstCount = 18;
             e.StartSpeed = 260;
             e.StartSize = 10;
-            e.StartColor = Space_Palette.Coin;
+            e.StartColor = GamePalette.Coin;
             e.TrailsEnabled = true;
-            e.TrailColors = ColorBlend.Between(Space_Palette.Flame_White, Space_Palette.Coin.WithAlpha(0));
+            e.TrailColors = ColorBlend.Between(GamePalette.Flame_White, GamePalette.Coin.WithAlpha(0));
             e.SortingOrder = 13;
         });
 

@@ -25,28 +25,28 @@ internal static class Ship_Looks
     /// <summary>A small gold copy of the hull that shows a picked-up lost ship.</summary>
     public static readonly Sprite Lost_Ship_Marker = new("ship-lost-marker", 28, 28,
     [
-        new SpriteShape(ShapeKind.Ellipse) { Fill = Space_Palette.Coin.WithAlpha(0.35f) },
-        new SpriteShape(ShapeKind.Triangle) { Bounds = new PixelRect(6, 4, 16, 20), Fill = Space_Palette.Coin },
+        new SpriteShape(ShapeKind.Ellipse) { Fill = GamePalette.Coin.WithAlpha(0.35f) },
+        new SpriteShape(ShapeKind.Triangle) { Bounds = new PixelRect(6, 4, 16, 20), Fill = GamePalette.Coin },
     ]);
 
     private static SpriteShape[] Hull_Shapes() =>
     [
-        new SpriteShape(ShapeKind.Triangle) { Bounds = new PixelRect(0, Flame + 22, 80, 50), Fill = Space_Palette.Wing, FillEnd = Space_Palette.Cockpit },
+        new SpriteShape(ShapeKind.Triangle) { Bounds = new PixelRect(0, Flame + 22, 80, 50), Fill = GamePalette.Wing, FillEnd = GamePalette.Cockpit },
         new SpriteShape(ShapeKind.RoundedBox)
         {
-            Bounds = new PixelRect(26, Flame + 24, 28, 74), CornerRadius = 13, Fill = Space_Palette.Hull_Shade, FillEnd = Space_Palette.Hull,
+            Bounds = new PixelRect(26, Flame + 24, 28, 74), CornerRadius = 13, Fill = GamePalette.Hull_Shade, FillEnd = GamePalette.Hull,
             Gradient = GradientDirection.Horizontal,
         },
-        new SpriteShape(ShapeKind.Triangle) { Bounds = new PixelRect(26, Flame + 86, 28, 30), Fill = Space_Palette.Hull },
-        new SpriteShape(ShapeKind.Ellipse) { Bounds = new PixelRect(32, Flame + 66, 16, 24), Fill = Space_Palette.Cockpit, FillEnd = Space_Palette.Hull, Gradient = GradientDirection.Radial },
-        new SpriteShape(ShapeKind.Rectangle) { Bounds = new PixelRect(30, Flame + 20, 20, 6), Fill = Space_Palette.Hull_Shade },
+        new SpriteShape(ShapeKind.Triangle) { Bounds = new PixelRect(26, Flame + 86, 28, 30), Fill = GamePalette.Hull },
+        new SpriteShape(ShapeKind.Ellipse) { Bounds = new PixelRect(32, Flame + 66, 16, 24), Fill = GamePalette.Cockpit, FillEnd = GamePalette.Hull, Gradient = GradientDirection.Radial },
+        new SpriteShape(ShapeKind.Rectangle) { Bounds = new PixelRect(30, Flame + 20, 20, 6), Fill = GamePalette.Hull_Shade },
     ];
 
     private static SpriteShape[] Flame_Shapes() =>
     [
-        new SpriteShape(ShapeKind.Ellipse) { Bounds = new PixelRect(14, 2, 52, 64), Fill = Space_Palette.Flame_Hot.WithAlpha(0.5f), FillEnd = Space_Palette.Flame_Hot.WithAlpha(0), Gradient = GradientDirection.Radial },
-        new SpriteShape(ShapeKind.Triangle) { Bounds = new PixelRect(26, 0, 28, 64), Fill = Space_Palette.Flame_Hot, Rotation = 180 },
-        new SpriteShape(ShapeKind.Triangle) { Bounds = new PixelRect(32, 14, 16, 48), Fill = Space_Palette.Flame_Core, Rotation = 180 },
-        new SpriteShape(ShapeKind.Triangle) { Bounds = new PixelRect(36, 28, 8, 32), Fill = Space_Palette.Flame_White, Rotation = 180 },
+        new SpriteShape(ShapeKind.Ellipse) { Bounds = new PixelRect(14, 2, 52, 64), Fill = GamePalette.Flame_Hot.WithAlpha(0.5f), FillEnd = GamePalette.Flame_Hot.WithAlpha(0), Gradient = GradientDirection.Radial },
+        new SpriteShape(ShapeKind.Triangle) { Bounds = new PixelRect(26, 0, 28, 64), Fill = GamePalette.Flame_Hot, Rotation = 180 },
+        new SpriteShape(ShapeKind.Triangle) { Bounds = new PixelRect(32, 14, 16, 48), Fill = GamePalette.Flame_Core, Rotation = 180 },
+        new SpriteShape(ShapeKind.Triangle) { Bounds = new PixelRect(36, 28, 8, 32), Fill = GamePalette.Flame_White, Rotation = 180 },
     ];
 }

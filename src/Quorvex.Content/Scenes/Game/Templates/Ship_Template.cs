@@ -38,7 +38,7 @@ internal static class Ship_Template
         var flying = Template_Parts.Look(ship, "Look Flying", Ship_Looks.Flying, sorting_order: 20);
         var idle = Template_Parts.Look(ship, "Look Idle", Ship_Looks.Idle, sorting_order: 20);
         var marker = Template_Parts.Look(ship, "Lost Ship Marker", Ship_Looks.Lost_Ship_Marker, sorting_order: 21, local_position: new Vector3(0, -6, 0));
-        var explosion = Template_Parts.Explosion(ship, "ship", 200, Space_Palette.Flame_Hot, seconds: 1.2f, sorting_order: 30, growth: 2.2f);
+        var explosion = Template_Parts.Explosion(ship, "ship", 200, GamePalette.Flame_Hot, seconds: 1.2f, sorting_order: 30, growth: 2.2f);
 
         var magnet = new SceneObject("Magnet", ship);
         magnet.AddComponent<Player_Magnetism>();
