@@ -35,6 +35,15 @@ public sealed class Scene_Manager_Status_Tests : IDisposable
         Assert.Equal(GameStatuses.Over, Status);
     }
 
+    /// <summary>The fourth game since the last interstitial, over, with the network answering its load as told.</summary>
+    private void Load_Finished_Game_With_A_Due_Ad(Action answer_loads)
+    {
+        Game_Test_Scene.With_Interstitial = true;
+        Quorvex.Globals.Ads__Games_Started_Since_Last_Interstitial = 3;
+        answer_loads();
+        Load_Finished_Game();
+    }
+
     [Fact]
     public void A_built_level_plays_after_half_a_second_of_PrePlaying()
     {
@@ -138,10 +147,7 @@ public sealed class Scene_Manager_Status_Tests : IDisposable
     [Fact]
     public void The_exit_tap_shows_a_due_loaded_ad_and_resets_the_cadence()
     {
-        Game_Test_Scene.With_Interstitial = true;
-        Quorvex.Globals.Ads__Games_Started_Since_Last_Interstitial = 3;
-        _host.Ads.SucceedAtOnce();
-        Load_Finished_Game();
+        Load_Finished_Game_With_A_Due_Ad(_host.Ads.SucceedAtOnce);
 
         _host.Pointer.Press(540, 960);
         _host.Frame();
@@ -161,10 +167,7 @@ public sealed class Scene_Manager_Status_Tests : IDisposable
     [Fact]
     public void A_second_tap_after_the_ad_finds_none_due_and_leaves_at_once()
     {
-        Game_Test_Scene.With_Interstitial = true;
-        Quorvex.Globals.Ads__Games_Started_Since_Last_Interstitial = 3;
-        _host.Ads.SucceedAtOnce();
-        Load_Finished_Game();
+        Load_Finished_Game_With_A_Due_Ad(_host.Ads.SucceedAtOnce);
         _host.Pointer.Press(540, 960);
         _host.Frame();
         _host.Pointer.Release();
@@ -181,10 +184,7 @@ public sealed class Scene_Manager_Status_Tests : IDisposable
     [Fact]
     public void A_due_ad_not_loaded_at_the_tap_is_skipped_and_requested_again_at_the_next_start()
     {
-        Game_Test_Scene.With_Interstitial = true;
-        Quorvex.Globals.Ads__Games_Started_Since_Last_Interstitial = 3;
-        _host.Ads.NeverComplete();
-        Load_Finished_Game();
+        Load_Finished_Game_With_A_Due_Ad(_host.Ads.NeverComplete);
 
         _host.Pointer.Press(540, 960);
         _host.Frame();
