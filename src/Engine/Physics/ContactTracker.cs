@@ -133,12 +133,12 @@ internal sealed class ContactTracker
 
         var components = target.Components;
 
-        // A component added by one of these calls has not started, so the pass keeps its first count.
+        // A component added by one of these calls came after the contact began, so the pass keeps its first count.
         var count = components.Count;
         for (var i = 0; i < count; i++)
         {
             var component = components[i];
-            if (!component.IsLive || (ComponentCallbacks.For(component.GetType()) & kind) == 0)
+            if (!component.HearsContacts || (ComponentCallbacks.For(component.GetType()) & kind) == 0)
             {
                 continue;
             }

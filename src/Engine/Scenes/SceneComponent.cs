@@ -16,7 +16,8 @@ namespace Engine.Scenes;
 /// frame for objects made during a frame. Each frame then runs the physics steps it owes (physics-step
 /// callbacks, the simulation, then the contact callbacks of that step), every <see cref="OnFrame"/>, the
 /// timed routines, the destructions requested during the frame (<see cref="OnDestroyed"/>), and a
-/// requested scene load. Callbacks go to enabled components of active objects in creation order.
+/// requested scene load. Callbacks go to enabled components of active objects in creation order;
+/// contact callbacks reach a component from its creation on, even before its start.
 /// </para>
 /// <para>
 /// A subclass that overrides a callback already overridden by its base replaces it: the base's rule
@@ -39,7 +40,14 @@ public abstract class SceneComponent
     internal bool IsDestroyed { get; set; }
 
     /// <summary>True when the host should call this component's callbacks now.</summary>
-    internal bool IsLive => Started && Enabled && !IsDestroyed && Object.ActiveInHierarchy;
+    internal bool IsLive => Started && HearsContacts;
+
+    /// <summary>
+    /// True when a contact should reach this component now. A contact does not wait for the start: an
+    /// object made during a physics step (an exhaust particle) touches things in that very step, and
+    /// those contacts begin only once.
+    /// </summary>
+    internal bool HearsContacts => Created && Enabled && !IsDestroyed && Object.ActiveInHierarchy;
 
     /// <summary>Starts a timed routine; the code before its first wait runs at once.</summary>
     public Routine StartRoutine(IEnumerator steps)

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Physics;
+using Engine.Scenes;
+using Engine.Timing;
 using static Engine.Tests.Physics.PhysicsScene;
 
 namespace Engine.Tests.Physics;
@@ -39,6 +41,31 @@ public sealed class TriggerContactTests : IDisposable
             Assert.Equal(4, stays.Count);
             Assert.True(recorder.Calls.IndexOf(recorder.Calls.First(c => c.Kind == "stay")) > recorder.Calls.FindIndex(c => c.Kind == "begin"));
         }
+    }
+
+    [Fact]
+    public void An_object_cloned_in_a_physics_step_hears_the_contact_it_is_made_in_before_its_start()
+    {
+        var template = At("particle", -30, 0);
+        template.SetActive(false);
+        Body(template);
+        Circle(template, 5, trigger: true);
+        template.AddComponent<ContactRecorder>();
+        var bubble = At("bubble", 0, 0);
+        var bubbleCollider = Circle(bubble, 40);
+        var spawner = At("pipe", 0, 0).AddComponent<CloneInFirstStep>(s => s.Template = template);
+
+        _host.Frame(8);
+
+        var particle = spawner.Clone!;
+        var recorder = particle.GetComponent<ContactRecorder>()!;
+        var kinds = recorder.Calls.Select(c => c.Kind).ToList();
+        Assert.Equal("begin", kinds[0]);
+        Assert.Equal("end", kinds[^1]);
+        Assert.Equal(Enumerable.Repeat("stay", kinds.Count - 2), kinds[1..^1]);
+        Assert.True(kinds.Count > 3);
+        Assert.Equal(spawner.CloneFrame, recorder.Calls[0].Frame);
+        Assert.All(recorder.Calls, c => Assert.Same(bubbleCollider, c.Other));
     }
 
     [Fact]
@@ -151,5 +178,28 @@ public sealed class TriggerContactTests : IDisposable
         var copy = clone.GetComponent<CircleCollider2D>()!;
         Assert.Equal((7f, true, new Vector2(1, 2)), (copy.Radius, copy.IsTrigger, copy.Offset));
         Assert.Equal(new Vector2(3, 4), clone.GetComponent<BoxCollider2D>()!.Size);
+    }
+
+    /// <summary>Clones its template in the first physics step, as the exhaust does, and sends the clone right at 1100 units a second.</summary>
+    private sealed class CloneInFirstStep : SceneComponent
+    {
+        public SceneObject? Template;
+
+        public SceneObject? Clone { get; private set; }
+
+        public long CloneFrame { get; private set; }
+
+        protected override void OnPhysicsStep()
+        {
+            if (Clone is not null)
+            {
+                return;
+            }
+
+            Clone = SceneObject.Clone(Template!);
+            Clone.SetActive(true);
+            Clone.GetComponent<RigidBody2D>()!.Velocity = new Vector2(ExhaustSpeed, 0);
+            CloneFrame = Time.FrameCount;
+        }
     }
 }
