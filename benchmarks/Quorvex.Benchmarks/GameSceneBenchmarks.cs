@@ -1,7 +1,9 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
+using Engine.Physics;
 using Engine.Scenes;
+using nkast.Aether.Physics2D.Dynamics;
 using Quorvex.Content;
 using Quorvex.Scenes.Game.Objects;
 
@@ -10,7 +12,8 @@ namespace Quorvex.Benchmarks;
 /// <summary>
 /// The heaviest level in the real scene "Game": building level 25 (680 placements and its stars), and one
 /// frame of 0.02 s (one physics step) while the ship thrusts down against the floor, firing its exhaust
-/// up into the level without pause. Budgets: 20 ms for the build, 0.5 ms for the frame.
+/// up into the level without pause, beside its peer, Aether's own step of the same world. A frame of the
+/// ship at rest is steady play: it must allocate nothing. Budgets: 20 ms for the build, 0.5 ms for the frame.
 /// </summary>
 [MemoryDiagnoser]
 public class GameSceneBenchmarks
@@ -23,6 +26,8 @@ public class GameSceneBenchmarks
     private HeadlessHost _host = null!;
     private Vector2 _down_finger;
     private bool _nudge;
+    private (Body Body, nkast.Aether.Physics2D.Common.Vector2 Position, float Angle, nkast.Aether.Physics2D.Common.Vector2 Velocity)[] _flight = [];
+    private World _aether = null!;
 
     [GlobalSetup(Target = nameof(Frame_of_level_25_flying_and_firing))]
     public void Start_Flying()
@@ -43,6 +48,29 @@ public class GameSceneBenchmarks
         _host.RunFor(1);
     }
 
+    /// <summary>
+    /// The flight's world as it stands after a second of firing; each step of the peer starts again from
+    /// it, so the particles never fly out of the level while the peer is measured.
+    /// </summary>
+    [GlobalSetup(Target = nameof(Aether_step_of_level_25_flying_and_firing))]
+    public void Capture_Flight()
+    {
+        Start_Flying();
+        _aether = PhysicsWorld.Current!.Aether;
+        _flight = _aether.BodyList.Where(b => b.BodyType == BodyType.Dynamic)
+            .Select(b => (b, b.Position, b.Rotation, b.LinearVelocity)).ToArray();
+    }
+
+    [GlobalSetup(Target = nameof(Frame_of_level_25_at_rest))]
+    public void Start_Resting()
+    {
+        Start_Host();
+        _host.DevelopmentMode = true;
+        _host.LoadScene("Game");
+        SceneComponent.FindFirst<Player>()!._Disable_Oxygen = true;
+        _host.RunFor(2);
+    }
+
     [GlobalSetup(Target = nameof(Build_level_25))]
     public void Start_Host_Only() => Start_Host();
 
@@ -57,6 +85,22 @@ public class GameSceneBenchmarks
         _host.Pointer.MoveTo(_down_finger.X + (_nudge ? 0.05f : -0.05f), _down_finger.Y);
         _host.Frame();
     }
+
+    [Benchmark]
+    public void Aether_step_of_level_25_flying_and_firing()
+    {
+        foreach (var (body, position, angle, velocity) in _flight)
+        {
+            body.SetTransform(position, angle);
+            body.LinearVelocity = velocity;
+        }
+
+        _aether.Step(0.02f);
+    }
+
+    /// <summary>The ship waits at its start with no finger down: the frame of steady play, nothing made or destroyed.</summary>
+    [Benchmark]
+    public void Frame_of_level_25_at_rest() => _host.Frame();
 
     /// <summary>Loads the scene with level 25: its objects, the level's placements and the background stars.</summary>
     [Benchmark]

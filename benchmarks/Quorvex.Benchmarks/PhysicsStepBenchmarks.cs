@@ -7,94 +7,128 @@ using Engine.Scenes;
 namespace Quorvex.Benchmarks;
 
 /// <summary>
-/// One physics step of a full level: 700 static obstacles (circles and boxes, alternately) on the
-/// level's 83-unit grid, the ship as a dynamic circle, and 150 exhaust particles as dynamic circle
-/// triggers flying up through the obstacles at 1,100 units per second. A frame of 0.02 s is exactly
-/// one step; each particle that leaves the top of the level re-enters at the bottom, so the scene
-/// stays in its steady state for the whole run. Target: under 0.3 ms, and no allocation.
+/// One physics step of a full level, through the engine and, as its peer, through bare Aether with the
+/// same settings: 700 static obstacles (circles and boxes, alternately, each its own static body) on the
+/// level's 83-unit grid, the ship as a dynamic circle, and the exhaust as in play: one particle (a dynamic
+/// circle trigger at 1,100 units a second, fanned upwards) made at the ship every step and removed
+/// 18 steps later, so about 18 fly through the obstacles at any time and a body joins and leaves in
+/// every step. A frame of 0.02 s is exactly one step. Goal: the engine within 1.15 times the peer.
 /// </summary>
 [MemoryDiagnoser]
 public class PhysicsStepBenchmarks
 {
-    private const float CellSize = 83f;
-    private const int Columns = 13;
-    private const int Obstacles = 700;
-    private const int Particles = 150;
-    private const float ExhaustSpeed = 1100f;
+    internal const float CellSize = 83f;
+    internal const int Columns = 13;
+    internal const int Obstacles = 700;
+    internal const float ObstacleRadius = 40f;
+    internal const float ParticleRadius = 10f;
+    internal const int ParticleLifeInSteps = 18;
+    internal const float ExhaustSpeed = 1100f;
+
+    /// <summary>The cell left free for the ship, two rows above the bottom.</summary>
+    internal const int ShipCell = (Columns * 2) + (Columns / 2);
 
     private HeadlessHost _host = null!;
+    private BareAetherLevel _bare = null!;
 
-    [GlobalSetup]
-    public void SetUp()
+    [GlobalSetup(Target = nameof(Engine_step))]
+    public void SetUpEngine()
     {
         _host = HeadlessHost.Start(new HeadlessOptions { FrameTime = 0.02f });
-        var rows = (Obstacles + Columns) / Columns;
-        var placed = 0;
-        for (var cell = 0; placed < Obstacles; cell++)
+        foreach (var (cell, index) in ObstacleCells())
         {
-            // The ship's cell stays free.
-            if (cell == Columns * 2 + Columns / 2)
+            var obstacle = new SceneObject("obstacle " + index);
+            obstacle.Transform.Position = CellCentre(cell);
+            if (index % 2 == 0)
             {
-                continue;
-            }
-
-            var obstacle = new SceneObject("obstacle " + placed);
-            obstacle.Transform.Position = CellCentre(cell % Columns, cell / Columns);
-            if (placed % 2 == 0)
-            {
-                obstacle.AddComponent<CircleCollider2D>(c => c.Radius = 40f);
+                obstacle.AddComponent<CircleCollider2D>(c => c.Radius = ObstacleRadius);
             }
             else
             {
                 obstacle.AddComponent<BoxCollider2D>(c => c.Size = new Vector2(CellSize, CellSize));
             }
-
-            placed++;
         }
 
         var ship = new SceneObject("ship");
-        ship.Transform.Position = CellCentre(Columns / 2, 2);
+        ship.Transform.Position = CellCentre(ShipCell);
         ship.AddComponent<RigidBody2D>();
-        ship.AddComponent<CircleCollider2D>(c => c.Radius = 40f);
-
-        var random = new Random(1);
-        var top = rows * CellSize;
-        for (var i = 0; i < Particles; i++)
-        {
-            var particle = new SceneObject("particle " + i);
-            particle.Transform.Position = new Vector3(((float)random.NextDouble() - 0.5f) * Columns * CellSize, (float)random.NextDouble() * top, 0f);
-            var body = particle.AddComponent<RigidBody2D>();
-            particle.AddComponent<CircleCollider2D>(c =>
-            {
-                c.Radius = 10f;
-                c.IsTrigger = true;
-            });
-            particle.AddComponent<WrapAround>(w => w.Top = top);
-            body.Velocity = Vector2.Normalize(new Vector2((float)random.NextDouble() - 0.5f, 4f)) * ExhaustSpeed;
-        }
-
-        _host.Frame(10);
+        ship.AddComponent<CircleCollider2D>(c => c.Radius = ObstacleRadius);
+        ship.AddComponent<Exhaust>();
+        _host.Frame(ParticleLifeInSteps * 2);
     }
 
-    [GlobalCleanup]
-    public void TearDown() => _host.Dispose();
-
-    /// <summary>A frame of one physics step: sync, the Aether step, write-back and the contact calls.</summary>
-    [Benchmark]
-    public void One_physics_step_of_a_full_level() => _host.Frame();
-
-    private static Vector3 CellCentre(int column, int row) => new((column - Columns / 2) * CellSize, row * CellSize, 0f);
-
-    internal sealed class WrapAround : SceneComponent
+    [GlobalSetup(Target = nameof(Bare_Aether_step))]
+    public void SetUpBare()
     {
-        public float Top;
+        _bare = new BareAetherLevel();
+        for (var i = 0; i < ParticleLifeInSteps * 2; i++)
+        {
+            _bare.Step();
+        }
+    }
+
+    [GlobalCleanup(Target = nameof(Engine_step))]
+    public void TearDownEngine() => _host.Dispose();
+
+    /// <summary>A frame of one physics step: the exhaust's callback, sync, the Aether step, write-back, contacts, the destruction.</summary>
+    [Benchmark]
+    public void Engine_step() => _host.Frame();
+
+    /// <summary>The same step by hand in Aether: make the particle, step, remove the oldest.</summary>
+    [Benchmark(Baseline = true)]
+    public int Bare_Aether_step() => _bare.Step();
+
+    internal static IEnumerable<(int Cell, int Index)> ObstacleCells()
+    {
+        var index = 0;
+        for (var cell = 0; index < Obstacles; cell++)
+        {
+            if (cell != ShipCell)
+            {
+                yield return (cell, index++);
+            }
+        }
+    }
+
+    internal static Vector3 CellCentre(int cell) => new(((cell % Columns) - (Columns / 2)) * CellSize, cell / Columns * CellSize, 0f);
+
+    /// <summary>The direction of the n-th particle: a fan of ±30° about straight up, repeating every 7 particles.</summary>
+    internal static Vector2 ParticleDirection(long n)
+    {
+        var degrees = ((n % 7) - 3) * 10f;
+        var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180f);
+        return new Vector2(-sin, cos);
+    }
+
+    /// <summary>Fires one particle a step from the ship's position, as the ship's exhaust does in play.</summary>
+    internal sealed class Exhaust : SceneComponent
+    {
+        private long _fired;
 
         protected override void OnPhysicsStep()
         {
-            var position = Transform.Position;
-            if (position.Y > Top)
+            var particle = new SceneObject("particle");
+            particle.Transform.Position = Transform.Position;
+            var body = particle.AddComponent<RigidBody2D>();
+            particle.AddComponent<CircleCollider2D>(c =>
             {
-                Transform.Position = position with { Y = 0f };
+                c.Radius = ParticleRadius;
+                c.IsTrigger = true;
+            });
+            particle.AddComponent<Lifetime>();
+            body.Velocity = ParticleDirection(_fired++) * ExhaustSpeed;
+        }
+    }
+
+    internal sealed class Lifetime : SceneComponent
+    {
+        private int _steps;
+
+        protected override void OnPhysicsStep()
+        {
+            if (++_steps == ParticleLifeInSteps)
+            {
+                Object.Destroy();
             }
         }
     }

@@ -1,3 +1,10 @@
 using BenchmarkDotNet.Running;
+using Quorvex.Benchmarks;
+
+if (args.Length > 0 && args[0].StartsWith(ColdStartRuns.Flag, StringComparison.Ordinal))
+{
+    return ColdStartRuns.Run(args);
+}
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;

@@ -1,0 +1,98 @@
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+using static Quorvex.Benchmarks.PhysicsStepBenchmarks;
+
+namespace Quorvex.Benchmarks;
+
+/// <summary>
+/// The level of <see cref="PhysicsStepBenchmarks"/> written directly against Aether, with the settings
+/// the engine uses: no gravity, no continuous collision, bodies never sleep, smooth dead fixtures of
+/// density 1, triggers as fixtures whose contacts are switched off before solving, one metre per
+/// 100 units. A step makes a particle, steps, reads the touching contacts (what a game must do to
+/// react to them) and removes the particle made 18 steps before.
+/// </summary>
+internal sealed class BareAetherLevel
+{
+    private const float UnitsPerMetre = 100f;
+    private const float StepSeconds = 0.02f;
+
+    private static readonly PreSolveDelegate s_keepTriggersApart = static (Contact contact, ref Manifold _) =>
+    {
+        if (contact.FixtureA.Tag is true || contact.FixtureB.Tag is true)
+        {
+            contact.Enabled = false;
+        }
+    };
+
+    private readonly World _world = new(Vector2.Zero);
+    private readonly Queue<Body> _particles = new();
+    private readonly Body _ship;
+    private long _fired;
+
+    public BareAetherLevel()
+    {
+        nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
+        _world.ContactManager.PreSolve = s_keepTriggersApart;
+        foreach (var (cell, index) in ObstacleCells())
+        {
+            var body = CreateBody(cell, BodyType.Static);
+            Shape shape = index % 2 == 0
+                ? new CircleShape(ObstacleRadius / UnitsPerMetre, 1f)
+                : new PolygonShape(PolygonTools.CreateRectangle(CellSize / 2 / UnitsPerMetre, CellSize / 2 / UnitsPerMetre), 1f);
+            AddFixture(body, shape, trigger: false);
+        }
+
+        _ship = CreateBody(ShipCell, BodyType.Dynamic);
+        _ship.FixedRotation = true;
+        AddFixture(_ship, new CircleShape(ObstacleRadius / UnitsPerMetre, 1f), trigger: false);
+    }
+
+    /// <summary>The number of touching contacts after the step, so the work cannot be skipped.</summary>
+    public int Step()
+    {
+        var particle = _world.CreateBody(_ship.Position, 0f, BodyType.Dynamic);
+        particle.SleepingAllowed = false;
+        particle.FixedRotation = true;
+        AddFixture(particle, new CircleShape(ParticleRadius / UnitsPerMetre, 1f), trigger: true);
+        var direction = ParticleDirection(_fired++) * (ExhaustSpeed / UnitsPerMetre);
+        particle.LinearVelocity = new Vector2(direction.X, direction.Y);
+        _particles.Enqueue(particle);
+
+        _world.Step(StepSeconds);
+        var touching = 0;
+        var head = _world.ContactList;
+        for (var contact = head.Next; contact != head; contact = contact.Next)
+        {
+            if (contact.IsTouching)
+            {
+                touching++;
+            }
+        }
+
+        if (_particles.Count >= ParticleLifeInSteps)
+        {
+            _world.Remove(_particles.Dequeue());
+        }
+
+        return touching;
+    }
+
+    private Body CreateBody(int cell, BodyType type)
+    {
+        var centre = CellCentre(cell);
+        var body = _world.CreateBody(new Vector2(centre.X / UnitsPerMetre, centre.Y / UnitsPerMetre), 0f, type);
+        body.SleepingAllowed = false;
+        return body;
+    }
+
+    private static void AddFixture(Body body, Shape shape, bool trigger)
+    {
+        var fixture = body.CreateFixture(shape);
+        fixture.Friction = 0f;
+        fixture.Restitution = 0f;
+        fixture.Tag = trigger;
+    }
+}
