@@ -30,8 +30,21 @@ public abstract class SceneComponent
 
     public Transform Transform => Object.Transform;
 
+    private bool _enabled = true;
+
     /// <summary>A disabled component gets no frame, physics-step or contact callbacks.</summary>
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled != value)
+            {
+                _enabled = value;
+                OnHierarchyStateChanged();
+            }
+        }
+    }
 
     internal bool Created { get; set; }
 
@@ -132,6 +145,14 @@ public abstract class SceneComponent
     internal void CallSolidContactBegin(Collider2D other) => OnSolidContactBegin(other);
 
     internal void CallDestroyed() => OnDestroyed();
+
+    /// <summary>
+    /// Called when the component was enabled or disabled, its object became active or inactive in the
+    /// hierarchy, or the object or an ancestor moved to another parent.
+    /// </summary>
+    internal virtual void OnHierarchyStateChanged()
+    {
+    }
 
     /// <summary>
     /// Takes the settings of the template's component when an object is cloned. The default copies

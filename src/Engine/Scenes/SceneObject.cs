@@ -12,6 +12,10 @@ public sealed class SceneObject
     private readonly List<SceneComponent> _components = [];
     private bool _activeSelf = true;
 
+    // Kept up to date on every change of an own flag, a parent or existence, because the frame asks for
+    // it once per callback of every component and a walk up the parent chain each time adds up.
+    private bool _activeInHierarchy = true;
+
     public SceneObject(string name = "Object", SceneObject? parent = null)
     {
         Name = name;
@@ -45,22 +49,8 @@ public sealed class SceneObject
 
     public bool ActiveSelf => _activeSelf;
 
-    /// <summary>True when this object and every ancestor are active.</summary>
-    public bool ActiveInHierarchy
-    {
-        get
-        {
-            for (var t = Transform; t is not null; t = t.Parent)
-            {
-                if (!t.Object._activeSelf)
-                {
-                    return false;
-                }
-            }
-
-            return Exists;
-        }
-    }
+    /// <summary>True when this object exists and it and every ancestor are active.</summary>
+    public bool ActiveInHierarchy => _activeInHierarchy;
 
     internal Scene Scene { get; }
 
@@ -71,9 +61,10 @@ public sealed class SceneObject
             return;
         }
 
-        var wasActive = ActiveInHierarchy;
+        var wasActive = _activeInHierarchy;
         _activeSelf = active;
-        if (!wasActive && ActiveInHierarchy)
+        RefreshActivity(reparented: false);
+        if (!wasActive && _activeInHierarchy)
         {
             Scene.OnBecameActive(this);
         }
@@ -175,13 +166,42 @@ public sealed class SceneObject
         _components.Add(component);
     }
 
-    internal void MarkDestroyed() => Exists = false;
+    internal void MarkDestroyed()
+    {
+        Exists = false;
+        RefreshActivity(reparented: false);
+    }
 
     internal void OnParentChanged(bool wasActive)
     {
-        if (!wasActive && ActiveInHierarchy)
+        RefreshActivity(reparented: true);
+        if (!wasActive && _activeInHierarchy)
         {
             Scene.OnBecameActive(this);
+        }
+    }
+
+    /// <summary>
+    /// Recomputes the activity of this object and, where it changed or the object moved to another
+    /// parent, of its subtree, and tells the components there (physics follows their activity and owner).
+    /// </summary>
+    private void RefreshActivity(bool reparented)
+    {
+        var active = Exists && _activeSelf && (Transform.Parent is null || Transform.Parent.Object._activeInHierarchy);
+        if (active == _activeInHierarchy && !reparented)
+        {
+            return;
+        }
+
+        _activeInHierarchy = active;
+        foreach (var component in _components)
+        {
+            component.OnHierarchyStateChanged();
+        }
+
+        foreach (var child in Transform.Children)
+        {
+            child.Object.RefreshActivity(reparented);
         }
     }
 
