@@ -28,6 +28,7 @@ public sealed class BoxCollider2D : Collider2D
             }
 
             _size = value;
+            SettingsChanged();
         }
     }
 

@@ -27,6 +27,7 @@ public sealed class CircleCollider2D : Collider2D
             }
 
             _radius = value;
+            SettingsChanged();
         }
     }
 

@@ -14,6 +14,7 @@ namespace Engine.Physics;
 /// </summary>
 public abstract class Collider2D : SceneComponent, IPhysicsMember
 {
+    private readonly Action<Transform> _onMoved;
     private bool _isTrigger;
     private Vector2 _offset;
     private PhysicsWorld? _world;
@@ -23,12 +24,14 @@ public abstract class Collider2D : SceneComponent, IPhysicsMember
     private ShapeKey _shape;
     private Matrix4x4 _seenWorld;
     private Matrix4x4 _seenFrameWorld;
-    private Transform? _seenParent;
-    private int _seenBodyVersion = -1;
+    private bool _queued;
+    private bool _ownerInDoubt = true;
+    private bool _settingsChanged;
     private bool _reportedBadShape;
 
     private protected Collider2D()
     {
+        _onMoved = _ => QueueSync();
     }
 
     /// <summary>A trigger reports contacts without colliding physically.</summary>
@@ -51,6 +54,7 @@ public abstract class Collider2D : SceneComponent, IPhysicsMember
             }
 
             _offset = value;
+            SettingsChanged();
         }
     }
 
@@ -87,6 +91,24 @@ public abstract class Collider2D : SceneComponent, IPhysicsMember
     {
         _world = PhysicsWorld.For(Object.Scene);
         PhysicsId = _world.Add(this);
+        Transform.Changed += _onMoved;
+        QueueSync();
+    }
+
+    internal override void OnHierarchyStateChanged() => ReviewOwner();
+
+    /// <summary>The rigid body this collider belongs to may have changed: look again at the next sync.</summary>
+    internal void ReviewOwner()
+    {
+        _ownerInDoubt = true;
+        QueueSync();
+    }
+
+    /// <summary>A size or offset changed: the shape is built again at the next sync.</summary>
+    private protected void SettingsChanged()
+    {
+        _settingsChanged = true;
+        QueueSync();
     }
 
     void IPhysicsMember.LeavePhysics()
@@ -103,7 +125,7 @@ public abstract class Collider2D : SceneComponent, IPhysicsMember
             _ownFrame = null;
         }
 
-        _world.Remove(this);
+        Transform.Changed -= _onMoved;
         _world = null;
         _owner = null;
         PhysicsId = 0;
@@ -128,17 +150,21 @@ public abstract class Collider2D : SceneComponent, IPhysicsMember
     /// </summary>
     internal void Sync(PhysicsWorld world)
     {
+        _queued = false;
+        if (_world is null)
+        {
+            return;
+        }
+
         if (!Enabled || !Object.ActiveInHierarchy)
         {
             DropFixture();
             return;
         }
 
-        var parent = Transform.Parent;
-        if (parent != _seenParent || world.BodyVersion != _seenBodyVersion)
+        if (_ownerInDoubt)
         {
-            _seenParent = parent;
-            _seenBodyVersion = world.BodyVersion;
+            _ownerInDoubt = false;
             ResolveOwner(world);
         }
 
@@ -162,11 +188,12 @@ public abstract class Collider2D : SceneComponent, IPhysicsMember
 
         var worldMatrix = Transform.World;
         var frameMatrix = frame.Transform.World;
-        if (_fixture is not null && worldMatrix == _seenWorld && frameMatrix == _seenFrameWorld)
+        if (_fixture is not null && !_settingsChanged && worldMatrix == _seenWorld && frameMatrix == _seenFrameWorld)
         {
             return;
         }
 
+        _settingsChanged = false;
         _seenWorld = worldMatrix;
         _seenFrameWorld = frameMatrix;
         var shape = ComputeShape(frame.Transform);
@@ -218,6 +245,15 @@ public abstract class Collider2D : SceneComponent, IPhysicsMember
         {
             _reportedBadShape = true;
             Log.Error($"\"{Object.Name}\" has the position {Transform.Position}; its collider takes no part in physics until the position is usable");
+        }
+    }
+
+    private void QueueSync()
+    {
+        if (_world is not null && !_queued)
+        {
+            _queued = true;
+            _world.QueueSync(this);
         }
     }
 

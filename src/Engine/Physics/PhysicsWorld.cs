@@ -9,9 +9,10 @@ namespace Engine.Physics;
 
 /// <summary>
 /// The physics of one scene: the Aether world, the bodies and colliders in it, the 3D boxes, and the
-/// contacts. Components tell it only that they joined or left; everything else (activity, enabled
-/// flags, transforms moved by the game, scale) is read in <see cref="Sync"/> before each step and
-/// before each query, so no transform needs to call into physics and none is written twice.
+/// contacts. A body or collider queues itself for <see cref="Sync"/> when something it follows changed
+/// (its transform or one above it, its activity, its enabled flag, its parent, its shape, a body joining
+/// or leaving above it); the sync before each step and before each query then visits only those, in
+/// the order they joined, so a level of 700 resting obstacles costs nothing to keep in line.
 /// </summary>
 internal sealed class PhysicsWorld : IPhysicsWorld
 {
@@ -31,15 +32,22 @@ internal sealed class PhysicsWorld : IPhysicsWorld
     };
 
     private static readonly Predicate<RigidBody2D> s_bodyLeft = b => !b.InWorld;
-    private static readonly Predicate<Collider2D> s_colliderLeft = c => c.PhysicsId == 0;
+
+    // Fixtures and bodies are made in the order their members joined, whatever order they were queued
+    // in, so Aether's lists (and with them the order of contacts) do not depend on what moved first.
+    private static readonly Comparison<RigidBody2D> s_bodyOrder = (a, b) => a.JoinOrder.CompareTo(b.JoinOrder);
+    private static readonly Comparison<Collider2D> s_colliderOrder = (a, b) => a.PhysicsId.CompareTo(b.PhysicsId);
 
     private readonly List<RigidBody2D> _bodies = [];
-    private readonly List<Collider2D> _colliders = [];
     private readonly List<BoxCollider3D> _boxes = [];
     private readonly ContactTracker _contacts = new();
     private readonly QueryRunner2D _queries;
-    private int _lastColliderId;
-    private bool _membersLeft;
+    private List<RigidBody2D> _bodiesToSync = [];
+    private List<RigidBody2D> _bodiesSyncing = [];
+    private List<Collider2D> _collidersToSync = [];
+    private List<Collider2D> _collidersSyncing = [];
+    private int _lastMemberId;
+    private bool _bodiesLeft;
 
     /// <summary>
     /// Aether's continuous collision (time of impact) is switched off for the whole process (only this
@@ -59,9 +67,6 @@ internal sealed class PhysicsWorld : IPhysicsWorld
     // Gravity is applied per body by its gravity scale, so the world itself has none.
     public World Aether { get; } = new(AetherVector2.Zero);
 
-    /// <summary>Changes whenever a body joins or leaves, so colliders look again for the body they belong to.</summary>
-    public int BodyVersion { get; private set; }
-
     public IReadOnlyList<BoxCollider3D> Boxes => _boxes;
 
     /// <summary>The world of the loaded scene, or null while nothing physical was ever created in it.</summary>
@@ -78,10 +83,12 @@ internal sealed class PhysicsWorld : IPhysicsWorld
         return world;
     }
 
-    public void Add(RigidBody2D body)
+    /// <summary>Registers a body and returns its place in the joining order.</summary>
+    public int Add(RigidBody2D body)
     {
         _bodies.Add(body);
-        BodyVersion++;
+        ReviewOwnersBelow(body.Object);
+        return ++_lastMemberId;
     }
 
     public void Remove(RigidBody2D body)
@@ -91,18 +98,16 @@ internal sealed class PhysicsWorld : IPhysicsWorld
             Aether.Remove(frame.Body);
         }
 
-        _membersLeft = true;
-        BodyVersion++;
+        _bodiesLeft = true;
+        ReviewOwnersBelow(body.Object);
     }
 
-    /// <summary>Registers a collider and returns its id.</summary>
-    public int Add(Collider2D collider)
-    {
-        _colliders.Add(collider);
-        return ++_lastColliderId;
-    }
+    /// <summary>Registers a collider and returns its id, its place in the joining order.</summary>
+    public int Add(Collider2D collider) => ++_lastMemberId;
 
-    public void Remove(Collider2D collider) => _membersLeft = true;
+    public void QueueSync(RigidBody2D body) => _bodiesToSync.Add(body);
+
+    public void QueueSync(Collider2D collider) => _collidersToSync.Add(collider);
 
     public void Add(BoxCollider3D box) => _boxes.Add(box);
 
@@ -132,21 +137,34 @@ internal sealed class PhysicsWorld : IPhysicsWorld
     /// </summary>
     public void Sync()
     {
-        if (_membersLeft)
+        if (_bodiesLeft)
         {
-            _membersLeft = false;
+            _bodiesLeft = false;
             _bodies.RemoveAll(s_bodyLeft);
-            _colliders.RemoveAll(s_colliderLeft);
         }
 
-        foreach (var body in _bodies)
+        if (_bodiesToSync.Count > 0)
         {
-            body.Sync(Aether);
+            (_bodiesSyncing, _bodiesToSync) = (_bodiesToSync, _bodiesSyncing);
+            _bodiesSyncing.Sort(s_bodyOrder);
+            foreach (var body in _bodiesSyncing)
+            {
+                body.Sync(Aether);
+            }
+
+            _bodiesSyncing.Clear();
         }
 
-        foreach (var collider in _colliders)
+        if (_collidersToSync.Count > 0)
         {
-            collider.Sync(this);
+            (_collidersSyncing, _collidersToSync) = (_collidersToSync, _collidersSyncing);
+            _collidersSyncing.Sort(s_colliderOrder);
+            foreach (var collider in _collidersSyncing)
+            {
+                collider.Sync(this);
+            }
+
+            _collidersSyncing.Clear();
         }
     }
 
@@ -168,11 +186,31 @@ internal sealed class PhysicsWorld : IPhysicsWorld
         _queries.OverlapCircle(centre, radius, results);
     }
 
+    /// <summary>A body came or went on this object: the colliders here and below may belong to another body now.</summary>
+    private static void ReviewOwnersBelow(SceneObject root)
+    {
+        var components = root.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Collider2D collider)
+            {
+                collider.ReviewOwner();
+            }
+        }
+
+        var transform = root.Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
+        {
+            ReviewOwnersBelow(transform.GetChild(i).Object);
+        }
+    }
+
     public void Dispose()
     {
         _contacts.Clear();
         _bodies.Clear();
-        _colliders.Clear();
+        _bodiesToSync.Clear();
+        _collidersToSync.Clear();
         _boxes.Clear();
         Aether.Clear();
     }

@@ -19,8 +19,15 @@ public sealed class RigidBody2D : SceneComponent, IPhysicsMember
     private Vector2 _velocity;
     private float _gravityScale;
     private bool _fixedRotation = true;
+    private readonly Action<Transform> _onMoved;
     private PhysicsWorld? _world;
+    private bool _queued;
     private bool _reportedBadPose;
+
+    public RigidBody2D()
+    {
+        _onMoved = _ => QueueSync();
+    }
 
     public BodyType2D BodyType
     {
@@ -90,16 +97,30 @@ public sealed class RigidBody2D : SceneComponent, IPhysicsMember
 
     internal bool InWorld => _world is not null;
 
+    /// <summary>The body's place in the order bodies and colliders joined the world.</summary>
+    internal int JoinOrder { get; private set; }
+
     protected override void OnCreate()
     {
         _world = PhysicsWorld.For(Object.Scene);
-        _world.Add(this);
+        JoinOrder = _world.Add(this);
+        Transform.Changed += _onMoved;
+        QueueSync();
     }
+
+    internal override void OnHierarchyStateChanged() => QueueSync();
 
     void IPhysicsMember.LeavePhysics()
     {
-        _world?.Remove(this);
+        if (_world is null)
+        {
+            return;
+        }
+
+        Transform.Changed -= _onMoved;
+        var world = _world;
         _world = null;
+        world.Remove(this);
         Frame = null;
     }
 
@@ -117,6 +138,12 @@ public sealed class RigidBody2D : SceneComponent, IPhysicsMember
     /// <summary>Makes the Aether body on first use and follows the object's activity and transform.</summary>
     internal void Sync(World aether)
     {
+        _queued = false;
+        if (_world is null)
+        {
+            return;
+        }
+
         var active = Object.ActiveInHierarchy;
         if (Frame is null)
         {
@@ -140,6 +167,15 @@ public sealed class RigidBody2D : SceneComponent, IPhysicsMember
         else if (active)
         {
             _reportedBadPose = false;
+        }
+    }
+
+    private void QueueSync()
+    {
+        if (_world is not null && !_queued)
+        {
+            _queued = true;
+            _world.QueueSync(this);
         }
     }
 

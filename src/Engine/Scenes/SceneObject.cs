@@ -199,9 +199,9 @@ public sealed class SceneObject
             component.OnHierarchyStateChanged();
         }
 
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            child.Object.RefreshActivity(reparented);
+            Transform.GetChild(i).Object.RefreshActivity(reparented);
         }
     }
 
