@@ -16,6 +16,16 @@ public static class Log
         Write(LogLevel.Error, exception.ToString());
     }
 
+    /// <summary>
+    /// The words for an expected failure (a missing file, a folder that cannot be made): the exception's
+    /// type and message. Its stack says nothing the message does not, so it is left for unexpected ones.
+    /// </summary>
+    public static string Describe(Exception exception)
+    {
+        ArgumentNullException.ThrowIfNull(exception);
+        return $"{exception.GetType().Name}: {exception.Message}";
+    }
+
     private static void Write(LogLevel level, string text)
     {
         // A log call with no host installed (a static initialiser in a unit test, say) goes nowhere

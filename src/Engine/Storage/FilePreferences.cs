@@ -6,12 +6,16 @@ namespace Engine.Storage;
 
 /// <summary>
 /// The desktop store: one JSON object in a file, replaced atomically on every write so a value is
-/// durable the moment it is set. A missing or unreadable file reads as an empty store (logged).
+/// durable the moment it is set. A file that cannot be read reads as an empty store; it is kept aside
+/// before the first write replaces it, and when it cannot be kept, writes leave it alone.
 /// </summary>
 internal sealed class FilePreferences : IPreferenceBackend
 {
     private readonly string _path;
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+
+    // Why writes must not touch the file: it could not be read and could not be kept aside either.
+    private string? _refusedWrites;
 
     public FilePreferences(string path)
     {
@@ -29,6 +33,12 @@ internal sealed class FilePreferences : IPreferenceBackend
     public void Set(string key, object value)
     {
         _values[key] = value;
+        if (_refusedWrites is not null)
+        {
+            Log.Error($"preferences are not saved to {_path}: {_refusedWrites}");
+            return;
+        }
+
         var json = new JsonObject();
         foreach (var (k, v) in _values)
         {
@@ -41,40 +51,49 @@ internal sealed class FilePreferences : IPreferenceBackend
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"preferences could not be saved to {_path}: {e.Message}");
+            Log.Error($"preferences could not be saved to {_path}: {Log.Describe(e)}");
         }
     }
 
     private void Load()
     {
-        if (!File.Exists(_path))
+        string failure;
+        if (Directory.Exists(_path))
+        {
+            failure = "it is a folder, not a file";
+        }
+        else if (!File.Exists(_path))
         {
             return;
         }
-
-        try
+        else
         {
-            if (JsonNode.Parse(File.ReadAllText(_path)) is not JsonObject stored)
+            var ignored = new List<string>();
+            try
             {
-                throw new JsonException("the file does not hold a JSON object");
-            }
+                PreferenceFileText.Read(File.ReadAllBytes(_path), _values, ignored);
+                if (ignored.Count > 0)
+                {
+                    Log.Error($"preferences in {_path} that are neither a text nor a whole number are ignored: {string.Join(", ", ignored.Select(k => $"\"{k}\""))}");
+                }
 
-            foreach (var (key, node) in stored)
+                return;
+            }
+            catch (Exception e)
             {
-                if (node is JsonValue v && v.TryGetValue<int>(out var number))
-                {
-                    _values[key] = number;
-                }
-                else if (node is JsonValue t && t.TryGetValue<string>(out var text))
-                {
-                    _values[key] = text;
-                }
+                // Whatever the file holds (bad JSON, duplicate keys, bad escapes, bad encoding) or whatever
+                // keeps it from being read, the app must start; the store is then empty.
+                failure = Log.Describe(e);
+                _values.Clear();
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+
+        var kept = UnreadableFiles.Keep(_path);
+        if (!kept.IsKept)
         {
-            Log.Error($"preferences could not be read from {_path}, starting empty: {e.Message}");
-            _values.Clear();
+            _refusedWrites = $"the unreadable file there is not kept aside ({kept.Failure})";
         }
+
+        Log.Error($"preferences could not be read from {_path} ({failure}), starting empty; {kept.Describe()}");
     }
 }
