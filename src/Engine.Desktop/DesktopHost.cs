@@ -29,7 +29,7 @@ public sealed class DesktopHost : IDisposable
 
     private DesktopHost(DesktopOptions options)
     {
-        var folderError = DataFolders.TryCreate(options.DataFolder);
+        var folderError = DataFolders.TryPrepare(options.DataFolder);
         OpenWindow(options);
         _log = new FileLogSink(Path.Combine(options.DataFolder, "quorvex.log"), Console.Error);
         var preferences = new FirstUsePreferences(Path.Combine(options.DataFolder, "preferences.json"));

@@ -23,7 +23,7 @@ public sealed class HeadlessHost : IDisposable
     {
         _ownsDataFolder = options.DataFolder is null;
         DataFolder = options.DataFolder ?? Path.Combine(Path.GetTempPath(), "quorvex-headless-" + Guid.NewGuid().ToString("N"));
-        var folderError = DataFolders.TryCreate(DataFolder);
+        var folderError = DataFolders.TryPrepare(DataFolder);
         FrameTime = options.FrameTime;
         _platform = new Platform(new PlatformSettings(
             _log,

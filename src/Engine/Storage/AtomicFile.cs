@@ -1,11 +1,16 @@
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Engine.Storage;
 
 /// <summary>Whole-file text IO that never leaves a half-written file behind.</summary>
-public static class AtomicFile
+public static partial class AtomicFile
 {
     private static readonly UTF8Encoding Utf8NoMark = new(encoderShouldEmitUTF8Identifier: false);
+
+    // Undecodable bytes must fail the read rather than turn silently into U+FFFD, which the next
+    // replacement would then write back over the file.
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     /// <summary>
     /// Replaces the file with the text (UTF-8, no byte-order mark): the text goes to a temporary file in
@@ -36,6 +41,41 @@ public static class AtomicFile
         }
     }
 
-    /// <summary>Reads the whole file as text (a leading byte-order mark is skipped).</summary>
-    public static string ReadAllText(string path) => File.ReadAllText(path, Encoding.UTF8);
+    /// <summary>
+    /// Reads the whole file as text: UTF-8, unless a byte-order mark at its start chooses the encoding.
+    /// Bytes that are no text in that encoding throw <see cref="DecoderFallbackException"/>.
+    /// </summary>
+    public static string ReadAllText(string path)
+    {
+        using var reader = new StreamReader(path, StrictUtf8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>
+    /// Deletes the temporary files that replacements in <paramref name="folder"/> left when the process
+    /// was killed between writing and renaming; nothing else in the folder is touched. Run at start, before
+    /// any replacement of this process can have one in flight.
+    /// </summary>
+    internal static void RemoveLeftovers(string folder)
+    {
+        foreach (var file in Directory.EnumerateFiles(folder, ".*.tmp"))
+        {
+            if (!TemporaryName().IsMatch(Path.GetFileName(file)))
+            {
+                continue;
+            }
+
+            try
+            {
+                File.Delete(file);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // It harms nothing where it is, and the next start tries again.
+            }
+        }
+    }
+
+    [GeneratedRegex("^\\..+\\.[0-9a-f]{32}\\.tmp$", RegexOptions.CultureInvariant)]
+    private static partial Regex TemporaryName();
 }

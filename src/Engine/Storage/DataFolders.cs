@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Hosting;
 
 namespace Engine.Storage;
@@ -37,19 +38,21 @@ public static class DataFolders
     }
 
     /// <summary>
-    /// Creates <paramref name="folder"/> if it is missing, for both hosts: null when it exists, otherwise the
-    /// error line the host logs once it has a log.
+    /// Makes <paramref name="folder"/> ready for a run, for both hosts: creates it if it is missing and removes
+    /// the temporary files of replacements that an earlier run did not finish. Null when the folder is
+    /// there, otherwise the error line the host logs once it has a log.
     /// </summary>
-    internal static string? TryCreate(string folder)
+    internal static string? TryPrepare(string folder)
     {
         try
         {
             Directory.CreateDirectory(folder);
+            AtomicFile.RemoveLeftovers(folder);
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"data folder {folder} cannot be created: {e.Message}";
+            return $"data folder {folder} cannot be created: {Log.Describe(e)}";
         }
     }
 }

@@ -13,23 +13,34 @@ public static class Data
 {
     private const string Game_Data_File_Name = "game_data.json";
 
-    // Undecodable bytes must fail the read (and be logged) rather than turn silently into U+FFFD,
-    // which the next save would then write back over the player's file.
-    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
-
     /// <summary>The whole save file, or null (with one error entry) when it cannot be read.</summary>
     public static string? Load_Game_Data() => Load_Data__Mobile(Game_Data_File_Name);
 
     /// <summary>Replaces the whole save file; false (with one error entry) when it cannot be written.</summary>
     public static bool Save_Game_Data(string json_data) => Save_Data__Mobile(Game_Data_File_Name, json_data);
 
+    /// <summary>Where the save file is: chosen anew on every call, by the kind of platform.</summary>
+    public static string Save_File_Path() => PathOf(Game_Data_File_Name);
+
     private static string? Load_Data__Mobile(string filename)
     {
+        var path = PathOf(filename);
         try
         {
-            // A byte-order mark at the start, when there is one, chooses the encoding.
-            using var reader = new StreamReader(PathOf(filename), StrictUtf8, detectEncodingFromByteOrderMarks: true);
-            return reader.ReadToEnd();
+            // The message for this one would be "access denied", which sends the player looking for permissions.
+            if (Directory.Exists(path))
+            {
+                Log.Error($"{path} is a folder, not a file");
+                return null;
+            }
+
+            return AtomicFile.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DecoderFallbackException)
+        {
+            // The first run has no file yet: that is expected, and its stack would only look like a crash.
+            Log.Error(Log.Describe(e));
+            return null;
         }
         catch (Exception e)
         {
@@ -46,6 +57,11 @@ public static class Data
             AtomicFile.WriteAllText(PathOf(filename), json_data);
             return true;
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error(Log.Describe(e));
+            return false;
+        }
         catch (Exception e)
         {
             Log.Error(e);
@@ -53,7 +69,7 @@ public static class Data
         }
     }
 
-    // Chosen anew on every call: phones keep saves in the persistent folder, everything else in the data folder.
+    // Phones keep saves in the persistent folder, everything else in the data folder.
     private static string PathOf(string filename)
     {
         var folder = DeviceServices.PlatformKind is PlatformKind.Android or PlatformKind.IPhone

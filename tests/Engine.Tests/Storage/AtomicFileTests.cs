@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Engine.Storage;
 
 namespace Engine.Tests.Storage;
@@ -31,5 +32,21 @@ public sealed class AtomicFileTests : IDisposable
         Assert.ThrowsAny<IOException>(() => AtomicFile.WriteAllText(blocked, "new"));
         Assert.Equal("old", File.ReadAllText(path));
         Assert.Equal(["blocked", "game_data.json"], Directory.GetFileSystemEntries(_folder).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public void A_start_removes_the_temporary_files_of_interrupted_replacements_and_nothing_else()
+    {
+        string[] leftovers = [$".game_data.json.{Guid.NewGuid():N}.tmp", $".preferences.json.{Guid.NewGuid():N}.tmp"];
+        string[] others = ["game_data.json", ".notes.tmp", $"game_data.json.{Guid.NewGuid():N}.tmp", ".game_data.json.unreadable"];
+        foreach (var name in leftovers.Concat(others))
+        {
+            File.WriteAllText(Path.Combine(_folder, name), "x");
+        }
+
+        using (HeadlessHost.Start(new HeadlessOptions { DataFolder = _folder }))
+        {
+            Assert.Equal(others.Order(StringComparer.Ordinal), Directory.GetFiles(_folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        }
     }
 }

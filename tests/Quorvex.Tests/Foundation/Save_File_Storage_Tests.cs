@@ -1,5 +1,6 @@
 using System.Text;
 using Engine.Hosting;
+using Engine.Storage;
 using Quorvex.Misc;
 using Quorvex.Models;
 
@@ -33,7 +34,9 @@ public sealed class Save_File_Storage_Tests
         Assert.Equal(Save_File_Json_Tests.New_Record_Line, Game_Data_Json.To_Json(game_data));
         Assert.False(File.Exists(Save_File(host)));
         Assert.False(File.Exists(Unreadable_Copy(host)));
-        Assert.Single(Errors(host));
+        var error = Assert.Single(Errors(host));
+        Assert.StartsWith("FileNotFoundException: ", error.Text, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", error.Text, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -79,26 +82,44 @@ public sealed class Save_File_Storage_Tests
         Assert.Empty(Errors(host));
     }
 
+    /// <summary>A record with 5,000 coins and three upgrades, as the game writes it.</summary>
+    private const string Rich_Line =
+        "{\"Current_Spacecraft\":1,\"Inventory\":{\"Coins\":5000,\"Spare_Parts__Blue\":40,\"Spare_Parts__Red\":0,\"Spare_Parts__Green\":0,\"Gems\":0},"
+        + "\"Upgrades\":[],\"Spacecrafts\":[{\"Type\":1,\"Levels__Oxygen\":2,\"Levels__Hit_Points\":2,\"Levels__Magnetism\":2,"
+        + "\"Levels__Exhaust__Particles_Per_Second\":1,\"Levels__Exhaust__Power\":1,\"Levels__Exhaust__Speed\":1}],\"Passed_Levels\":[]}";
+
+    public static TheoryData<byte[]> Unreadable_Files => new()
+    {
+        Encoding.UTF8.GetBytes(Rich_Line[..70]), // cut short
+        Encoding.UTF8.GetBytes("not json"),
+        Encoding.UTF8.GetBytes("[{\"Coins\":1}]"), // an array
+        Encoding.UTF8.GetBytes("{\"Inventory\":150,\"Spacecrafts\":[1]}"), // a number where a record belongs
+        Encoding.UTF8.GetBytes("{\"Passed_Levels\":[7,8]}"),
+        Encoding.UTF8.GetBytes("{\"Inventory\":{\"Coins\":\"150\"}}"), // a text where a number belongs
+        Encoding.UTF8.GetBytes("{\"Inventory\":{\"Coins\":3000000000}}"), // beyond the integers
+        Encoding.UTF8.GetBytes("{\"Inventory\":null}"),
+        Encoding.UTF8.GetBytes("null"),
+        new byte[] { 0x7B, 0xFF, 0xFE, 0x80, 0x7D }, // not UTF-8
+        Encoding.UTF8.GetBytes(Rich_Line).Concat(new byte[] { 0xC3 }).ToArray(), // a record with a broken last byte
+    };
+
     [Theory]
-    [InlineData("{\"Current_Spacecraft\":1,\"Inventory\":{\"Coins\":150,\"Spare_Pa")]
-    [InlineData("not json")]
-    [InlineData("[{\"Coins\":1}]")]
-    [InlineData("{\"Inventory\":150,\"Spacecrafts\":[1]}")]
-    [InlineData("{\"Passed_Levels\":[7,8]}")]
-    [InlineData("{\"Inventory\":{\"Coins\":\"150\"}}")]
-    [InlineData("null")]
-    public void An_unreadable_file_gives_the_new_record_one_error_entry_and_is_kept_aside(string text)
+    [MemberData(nameof(Unreadable_Files))]
+    public void An_unreadable_file_gives_the_new_record_is_kept_aside_byte_for_byte_and_survives_the_next_save(byte[] content)
     {
         using var host = HeadlessHost.Start();
-        File.WriteAllText(Save_File(host), text);
+        File.WriteAllBytes(Save_File(host), content);
 
         var game_data = Data.Load_Saved_Data();
+        Assert.Equal(content, File.ReadAllBytes(Save_File(host)));
+        game_data.Inventory.Coins += 150;
+        var saved = Data.Save_Data(game_data);
 
-        Assert.Equal(Save_File_Json_Tests.New_Record_Line, Game_Data_Json.To_Json(game_data));
-        var error = Assert.Single(Errors(host));
-        Assert.Contains(Unreadable_Copy(host), error.Text, StringComparison.Ordinal);
-        Assert.Equal(text, File.ReadAllText(Unreadable_Copy(host)));
-        Assert.Equal(text, File.ReadAllText(Save_File(host)));
+        Assert.True(saved);
+        Assert.Equal(0, Errors(host).Count(entry => entry.Text.Contains("   at ", StringComparison.Ordinal)));
+        Assert.Contains(Errors(host), entry => entry.Text.Contains("a new game record is used; the file is kept as " + Unreadable_Copy(host), StringComparison.Ordinal));
+        Assert.Equal(content, File.ReadAllBytes(Unreadable_Copy(host)));
+        Assert.Equal(150, Data.Load_Saved_Data().Inventory.Coins);
     }
 
     [Fact]
@@ -118,31 +139,100 @@ public sealed class Save_File_Storage_Tests
     }
 
     [Fact]
-    public void An_earlier_kept_copy_is_never_overwritten()
+    public void Each_distinct_unreadable_file_is_kept_under_the_next_number_and_identical_bytes_once()
     {
         using var host = HeadlessHost.Start();
-        File.WriteAllText(Unreadable_Copy(host), "first broken file");
-        File.WriteAllText(Save_File(host), "second broken file");
+        File.WriteAllText(Save_File(host), "{\"Inventory\":{\"Coins\":5000");
+        Data.Load_Saved_Data();
+        Data.Save_Data(new Game_Data());
+        File.WriteAllText(Save_File(host), "{\"Inventory\":{\"Coins\":777777");
 
-        var game_data = Data.Load_Saved_Data();
+        Data.Load_Saved_Data();
+        Data.Load_Saved_Data();
+        Data.Save_Data(new Game_Data());
 
-        Assert.Single(game_data.Spacecrafts);
-        Assert.Equal("first broken file", File.ReadAllText(Unreadable_Copy(host)));
-        Assert.Contains(Unreadable_Copy(host), Assert.Single(Errors(host)).Text, StringComparison.Ordinal);
+        Assert.Equal("{\"Inventory\":{\"Coins\":5000", File.ReadAllText(Unreadable_Copy(host)));
+        Assert.Equal("{\"Inventory\":{\"Coins\":777777", File.ReadAllText(Unreadable_Copy(host) + ".2"));
+        Assert.False(File.Exists(Unreadable_Copy(host) + ".3"));
+        var last = Errors(host).Last();
+        Assert.Contains("already kept as " + Unreadable_Copy(host) + ".2", last.Text, StringComparison.Ordinal);
+        Assert.DoesNotContain("not kept", last.Text, StringComparison.Ordinal);
     }
 
     [Fact]
-    public void A_file_of_undecodable_bytes_gives_the_new_record_and_is_kept_aside_byte_for_byte()
+    public void A_folder_where_the_first_copy_would_go_is_passed_over()
     {
         using var host = HeadlessHost.Start();
-        byte[] bytes = [0x7B, 0xFF, 0xFE, 0x80, 0x7D];
-        File.WriteAllBytes(Save_File(host), bytes);
+        Directory.CreateDirectory(Unreadable_Copy(host));
+        File.WriteAllText(Save_File(host), Rich_Line[..70]);
+
+        Data.Load_Saved_Data();
+        Assert.True(Data.Save_Data(new Game_Data()));
+
+        Assert.Equal(Rich_Line[..70], File.ReadAllText(Unreadable_Copy(host) + ".2"));
+        Assert.Empty(Directory.GetFileSystemEntries(Unreadable_Copy(host)));
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_save_file_is_said_to_be_one_and_is_moved_aside_whole()
+    {
+        // A file that cannot be copied, since root reads every file whatever its permissions.
+        using var host = HeadlessHost.Start();
+        Directory.CreateDirectory(Save_File(host));
+        File.WriteAllText(Path.Combine(Save_File(host), "inside.txt"), Rich_Line);
 
         var game_data = Data.Load_Saved_Data();
+        var saved = Data.Save_Data(game_data);
 
-        Assert.Single(game_data.Spacecrafts);
-        Assert.Equal(bytes, File.ReadAllBytes(Unreadable_Copy(host)));
-        Assert.Contains(Errors(host), entry => entry.Text.Contains(Unreadable_Copy(host), StringComparison.Ordinal));
+        Assert.Equal(Save_File_Json_Tests.New_Record_Line, Game_Data_Json.To_Json(game_data));
+        Assert.True(saved);
+        Assert.Contains(Errors(host), entry => entry.Text.Contains("is a folder, not a file, so a new game record is used; the file is moved aside to " + Unreadable_Copy(host), StringComparison.Ordinal));
+        Assert.DoesNotContain(Errors(host), entry => entry.Text.Contains("denied", StringComparison.Ordinal));
+        Assert.Equal(Rich_Line, File.ReadAllText(Path.Combine(Unreadable_Copy(host), "inside.txt")));
+        Assert.Equal(Save_File_Json_Tests.New_Record_Line, File.ReadAllText(Save_File(host)));
+    }
+
+    [Fact]
+    public void What_can_be_neither_copied_nor_moved_is_never_replaced_and_every_save_says_so()
+    {
+        using var host = HeadlessHost.Start();
+        Directory.CreateDirectory(Save_File(host));
+        File.WriteAllText(Path.Combine(Save_File(host), "inside.txt"), Rich_Line);
+        var original_move = UnreadableFiles.MoveAside;
+        UnreadableFiles.MoveAside = (_, _) => throw new IOException("Operation not permitted");
+        try
+        {
+            var game_data = Data.Load_Saved_Data();
+            var after_load = Errors(host).Count();
+            game_data.Inventory.Coins += 150;
+
+            Assert.False(Data.Save_Data(game_data));
+            Assert.False(Data.Save_Data(game_data));
+
+            Assert.Contains("saves will not replace it", Errors(host).Last(e => e.Text.Contains("new game record", StringComparison.Ordinal)).Text, StringComparison.Ordinal);
+            Assert.Equal(after_load + 2, Errors(host).Count());
+            Assert.All(Errors(host).Skip(after_load), entry => Assert.Contains("game_data.json is not saved", entry.Text, StringComparison.Ordinal));
+            Assert.Equal(Rich_Line, File.ReadAllText(Path.Combine(Save_File(host), "inside.txt")));
+        }
+        finally
+        {
+            UnreadableFiles.MoveAside = original_move;
+        }
+    }
+
+    [Fact]
+    public void A_file_that_went_bad_after_it_was_loaded_is_kept_before_the_save_replaces_it()
+    {
+        using var host = HeadlessHost.Start();
+        File.WriteAllText(Save_File(host), Rich_Line);
+        var game_data = Data.Load_Saved_Data();
+        File.WriteAllText(Save_File(host), Rich_Line[..70]);
+
+        Assert.True(Data.Save_Data(game_data));
+
+        Assert.Equal(Rich_Line[..70], File.ReadAllText(Unreadable_Copy(host)));
+        Assert.Equal(Rich_Line, File.ReadAllText(Save_File(host)));
+        Assert.Contains(Unreadable_Copy(host), Assert.Single(Errors(host)).Text, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using Engine.Device;
 using Engine.Diagnostics;
 using Engine.Storage;
 using Quorvex.Models;
@@ -9,30 +8,31 @@ namespace Quorvex.Misc;
 /// <summary>
 /// Turns the save file into a <see cref="Game_Data"/> and back. There is no cache: every load reads and
 /// parses the whole file (it stays small) and gives the caller its own copy.
+/// A file that is there but holds no readable record is kept aside ("game_data.json.unreadable", then
+/// numbered copies) before anything replaces it; when it can be neither copied nor moved, saves fail
+/// rather than destroy the player's progress.
 /// </summary>
 internal static class Data
 {
     private const string Game_Data_File_Name = "game_data.json";
 
-    /// <summary>Where a save file that could not be read is kept, so the next save cannot destroy the player's progress.</summary>
-    private const string Unreadable_Copy_Suffix = ".unreadable";
-
-    /// <summary>
-    /// The saved record, or a new one when there is no file, the file is blank, or it holds no readable
-    /// record; never null and never throws. A file that exists but cannot be read or parsed is copied to
-    /// "game_data.json.unreadable" (once: an existing copy is kept) and the error entry names the copy.
-    /// </summary>
+    /// <summary>The saved record, or a new one when there is no file, the file is blank, or it holds no readable record; never null and never throws.</summary>
     public static Game_Data Load_Saved_Data()
     {
         var new_record = new Game_Data();
         var text = Save_File_Store.Load_Game_Data();
         if (text is null)
         {
-            // The store has logged why. A missing file is the first run; a file that is there but could not
-            // be read (undecodable bytes, no permission) would be overwritten by the next save.
-            if (File.Exists(Save_File_Path()))
+            // The store has logged why. A missing file is the first run; anything else that is there would be
+            // replaced by the next save.
+            var path = Save_File_Store.Save_File_Path();
+            if (Directory.Exists(path))
             {
-                Log.Error($"{Game_Data_File_Name} could not be read, a new game record is used; {Keep_Unreadable_Copy()}");
+                Log.Error($"{Game_Data_File_Name} is a folder, not a file, so a new game record is used; {Keep_Aside(path)}");
+            }
+            else if (File.Exists(path))
+            {
+                Log.Error($"{Game_Data_File_Name} could not be read, so a new game record is used; {Keep_Aside(path)}");
             }
 
             return new_record;
@@ -49,12 +49,15 @@ internal static class Data
         }
         catch (Exception e)
         {
-            Log.Error($"{Game_Data_File_Name} holds no readable game record ({e.Message}), a new game record is used; {Keep_Unreadable_Copy()}");
+            Log.Error($"{Game_Data_File_Name} holds no readable game record ({e.Message}), so a new game record is used; {Keep_Aside(Save_File_Store.Save_File_Path())}");
             return new_record;
         }
     }
 
-    /// <summary>Replaces the save file with the record's JSON line; false when the text could not be made or written.</summary>
+    /// <summary>
+    /// Replaces the save file with the record's JSON line; false when the text could not be made or written,
+    /// or when the file there is unreadable and cannot be kept aside.
+    /// </summary>
     public static bool Save_Data(Game_Data saved_data)
     {
         string json;
@@ -68,36 +71,63 @@ internal static class Data
             return false;
         }
 
-        return Save_File_Store.Save_Game_Data(json);
+        return Unreadable_File_Is_Kept() && Save_File_Store.Save_Game_Data(json);
     }
 
-    private static string Keep_Unreadable_Copy()
+    private static string Keep_Aside(string path)
     {
-        var path = Save_File_Path();
-        var copy = path + Unreadable_Copy_Suffix;
-        if (File.Exists(copy))
+        var kept = UnreadableFiles.Keep(path);
+        return kept.IsKept ? kept.Describe() : kept.Describe() + ", so saves will not replace it";
+    }
+
+    /// <summary>
+    /// Whether the save may replace what is at the file's place: nothing, a readable record, or something
+    /// whose content is kept elsewhere. Asked at every save rather than remembered from the last load, so a
+    /// file that went bad since then is kept as well. Logs once when it refuses.
+    /// </summary>
+    private static bool Unreadable_File_Is_Kept()
+    {
+        var path = Save_File_Store.Save_File_Path();
+        if (!Path.Exists(path) || Holds_Readable_Record(path))
         {
-            return $"an earlier unreadable file is kept as {copy}, so this one is not copied";
+            return true;
+        }
+
+        var kept = UnreadableFiles.Keep(path);
+        switch (kept.Kind)
+        {
+            case AsideKind.AlreadyKept:
+                return true;
+            case AsideKind.NotKept:
+                Log.Error($"{Game_Data_File_Name} is not saved: the unreadable file there is not kept aside ({kept.Failure})");
+                return false;
+            default:
+                Log.Error($"{Game_Data_File_Name} could not be read; before this save replaces it, {kept.Describe()}");
+                return true;
+        }
+    }
+
+    private static bool Holds_Readable_Record(string path)
+    {
+        if (Directory.Exists(path))
+        {
+            return false;
         }
 
         try
         {
-            File.Copy(path, copy, overwrite: false);
-            return $"the file is kept as {copy}";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return $"the file could not be kept as {copy}: {e.Message}";
-        }
-    }
+            var text = AtomicFile.ReadAllText(path);
+            if (!string.IsNullOrWhiteSpace(text))
+            {
+                Game_Data_Json.From_Json(text);
+            }
 
-    // The text store's folder rule (phones keep saves in the persistent folder, everything else in the data
-    // folder); the store chooses its path privately, and the copy must sit beside the file it read.
-    private static string Save_File_Path()
-    {
-        var folder = DeviceServices.PlatformKind is PlatformKind.Android or PlatformKind.IPhone
-            ? DataFolders.PersistentData
-            : DataFolders.AppData;
-        return folder + "/" + Game_Data_File_Name;
+            return true;
+        }
+        catch (Exception)
+        {
+            // The load has already said why; this only decides whether the file may go.
+            return false;
+        }
     }
 }
