@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine.Hosting;
+using Engine.Rendering;
 using Engine.Scenes;
+using Quorvex.Content;
 using Quorvex.Scenes.Game.Objects;
 using Talmiro.BaseObjects;
 
@@ -58,6 +60,43 @@ public sealed class Background_Stars_Tests : IDisposable
             Assert.InRange(position.Y, Game_Test_Scene.Floor_Y, Game_Test_Scene.Floor_Y + 3840);
         });
         Assert.True(stars.Select(star => star.Transform.LocalScale.X).Distinct().Count() > 50);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    [InlineData(1080, 2400)]
+    public void In_the_real_level_the_stars_spread_over_twice_the_view_from_half_a_view_below_the_floor_up_to_the_goal(int width, int height)
+    {
+        _host.ScreenWidth = width;
+        _host.ScreenHeight = height;
+        ContentCatalog.RegisterAll();
+        Quorvex.Globals.Game__World_To_Load = 1;
+        Quorvex.Globals.Game__Level_To_Load = 1;
+        _host.LoadScene("Game");
+
+        // What the stars are scattered over: the floor, the goal and the view as the scene starts.
+        float floor = SceneObject.Find("Player Bottom Boundary")!.Transform.Position.Y;
+        float goal = SceneComponent.FindFirst<Goal>()!.Transform.Position.Y;
+        float half_view = Camera.Main!.OrthographicSize;
+        float half_width = half_view * width / height;
+
+        // The first physics steps adapt the scene to the screen; the stars must keep their places.
+        _host.Frame(3);
+
+        var stars = SceneComponent.FindAll<Star>();
+        Assert.Equal((int)Math.Ceiling((goal - floor) / 1920 * 50), stars.Count);
+        Assert.All(stars, star =>
+        {
+            var position = star.Transform.Position;
+            Assert.InRange(position.X, -2 * half_width, 2 * half_width);
+            Assert.InRange(position.Y, floor - half_view, goal);
+            Assert.Equal(10, position.Z);
+        });
+        Assert.Contains(stars, star => star.Transform.Position.X < -half_width);
+        Assert.Contains(stars, star => star.Transform.Position.X > half_width);
+        Assert.Contains(stars, star => star.Transform.Position.Y > goal - ((goal - floor) / 4));
+        Assert.Contains(stars, star => star.Transform.Position.Y < floor);
     }
 
     [Fact]

@@ -63,23 +63,4 @@ public sealed class Game_Content_Tests : IDisposable
         Assert.Equal("Player", SceneComponent.FindFirst<Player>()!.Object.Tag);
         Assert.NotNull(SceneComponent.FindFirst<Talmiro.Ads.KX_Ads_Interstitial>());
     }
-
-    [Fact]
-    public void The_stars_spread_over_twice_the_visible_width_from_half_a_screen_below_the_floor_to_the_goal()
-    {
-        float floor = SceneObject.Find("Player Bottom Boundary")!.Transform.Position.Y;
-        float goal = SceneComponent.FindFirst<Goal>()!.Transform.Position.Y;
-        var stars = SceneComponent.FindAll<Star>();
-
-        Assert.Equal((int)Math.Ceiling((goal - floor) / 1920 * 50), stars.Count);
-        Assert.All(stars, star =>
-        {
-            var position = star.Transform.Position;
-            Assert.InRange(position.X, -1080, 1080);
-            Assert.InRange(position.Y, floor - 960, goal);
-            Assert.Equal(10, position.Z);
-        });
-        Assert.Contains(stars, star => star.Transform.Position.X < -540);
-        Assert.Contains(stars, star => star.Transform.Position.X > 540);
-    }
 }

@@ -1,5 +1,6 @@
 using Engine.Rendering;
 using Engine.Scenes;
+using Quorvex.Content.Scenes.Game.Templates;
 using Quorvex.Scenes.Game.Objects;
 using Talmiro.BaseObjects;
 
@@ -14,11 +15,11 @@ internal static class StarTemplate
 
         // Off: the stars keep the places they are scattered to, so the sky scrolls with the level.
         star_object.AddComponent<KX_Parallax>(parallax => parallax._Enabled = false);
-        star_object.AddComponent<KX_ResolutionTransform>(resolution =>
-        {
-            resolution._Reposition_X = true;
-            resolution._Reposition_Y = true;
-        });
+
+        // Never moved, only resized: a star is scattered at a world position of the actual screen (between
+        // the floor and the goal as they stand), and scaling that position by the screen ratios again would
+        // squeeze the sky into part of the level on small screens and push it past the goal on tall ones.
+        Template_Parts.Spawned_In_World(star_object);
 
         var star = star_object.AddComponent<Star>();
         star._Stars_01 = Look(star_object, "Stars 01", GameLooks.Star_01);
