@@ -27,10 +27,10 @@ internal sealed class Player : SceneComponent
     /// <summary>In development mode only: when true, oxygen is not used up.</summary>
     public bool _Disable_Oxygen;
 
-    /// <summary>Look of the ship while it does not move.</summary>
+    /// <summary>Look of the ship while it does not move, on a child object of its own: the look is switched by that object.</summary>
     public SpriteRenderer? _Main_Sprite__Idle;
 
-    /// <summary>Look of the ship while it moves.</summary>
+    /// <summary>Look of the ship while it moves, on a child object of its own like the idle look.</summary>
     public SpriteRenderer? _Main_Sprite__Flying;
 
     /// <summary>Marker on the ship that shows a picked-up lost object; inactive until the pickup.</summary>
@@ -215,16 +215,30 @@ internal sealed class Player : SceneComponent
         _Lost_Object?.SetActive(true);
     }
 
+    /// <summary>
+    /// Switches the look by the looks' own objects, never by the visible flag that the blink toggles: the
+    /// joystick switches the look every frame, which would otherwise undo each blink before it is drawn.
+    /// The blink takes the first renderer on active objects, so it always blinks the look that is shown.
+    /// </summary>
     private void Show_Look(bool flying)
     {
-        if (_Main_Sprite__Idle is not null)
+        Show(_Main_Sprite__Idle, !flying);
+        Show(_Main_Sprite__Flying, flying);
+    }
+
+    /// <summary>A look put away drops its blink, so it never comes back hidden after the window has ended.</summary>
+    private static void Show(SpriteRenderer? look, bool shown)
+    {
+        if (look is null)
         {
-            _Main_Sprite__Idle.Visible = !flying;
+            return;
         }
 
-        if (_Main_Sprite__Flying is not null)
+        if (!shown)
         {
-            _Main_Sprite__Flying.Visible = flying;
+            look.Visible = true;
         }
+
+        look.Object.SetActive(shown);
     }
 }

@@ -22,8 +22,8 @@ public sealed class Player_Tests : IDisposable
         Assert.Equal(15, _scene.Manager.Current_Game__Player__Oxygen);
         Assert.Equal(15, _scene.Manager.Current_Game__Player__Oxygen_Max);
         Assert.Equal(1, _scene.Manager.Current_Game__Player__Magnetism);
-        Assert.True(ship._Main_Sprite__Idle!.Visible);
-        Assert.False(ship._Main_Sprite__Flying!.Visible);
+        Assert.True(ship._Main_Sprite__Idle!.Object.ActiveSelf);
+        Assert.False(ship._Main_Sprite__Flying!.Object.ActiveSelf);
         Assert.False(ship._Lost_Object!.ActiveSelf);
     }
 
@@ -82,7 +82,7 @@ public sealed class Player_Tests : IDisposable
     {
         var ship = _scene.Build_Ship();
         var first = ship.Object.GetComponentInChildren<Renderer>()!;
-        Assert.Same(ship._Main_Sprite__Flying, first);
+        Assert.Same(ship._Main_Sprite__Idle, first);
         var before = first.Visible;
 
         ship.Hit(1);
@@ -148,8 +148,8 @@ public sealed class Player_Tests : IDisposable
         var body = ship.Object.GetComponent<RigidBody2D>()!;
         Assert.Equal(new Vector2(-550, 550), body.Velocity);
         Assert.Equal(45, ship.Transform.EulerAngles.Z, 3);
-        Assert.True(ship._Main_Sprite__Flying!.Visible);
-        Assert.False(ship._Main_Sprite__Idle!.Visible);
+        Assert.True(ship._Main_Sprite__Flying!.Object.ActiveSelf);
+        Assert.False(ship._Main_Sprite__Idle!.Object.ActiveSelf);
     }
 
     [Fact]
@@ -165,8 +165,8 @@ public sealed class Player_Tests : IDisposable
         }
 
         Assert.Equal(729, body.Velocity.Y, 2);
-        Assert.True(ship._Main_Sprite__Idle!.Visible);
-        Assert.False(ship._Main_Sprite__Flying!.Visible);
+        Assert.True(ship._Main_Sprite__Idle!.Object.ActiveSelf);
+        Assert.False(ship._Main_Sprite__Flying!.Object.ActiveSelf);
     }
 
     [Fact]

@@ -33,8 +33,8 @@ internal static class Ship_Template
         Template_Parts.Solid_Circle(ship, Collider_Radius);
         Template_Parts.Placed_On_Screen(ship);
 
-        // The flying look comes first: a hit usually happens in flight, and the blink after a hit toggles
-        // the first renderer below the ship.
+        // The two looks come before every other renderer below the ship: only the shown look's object is
+        // active, so the blink after a hit, which toggles the first renderer on an active object, blinks it.
         var flying = Template_Parts.Look(ship, "Look Flying", Ship_Looks.Flying, sorting_order: 20);
         var idle = Template_Parts.Look(ship, "Look Idle", Ship_Looks.Idle, sorting_order: 20);
         var marker = Template_Parts.Look(ship, "Lost Ship Marker", Ship_Looks.Lost_Ship_Marker, sorting_order: 21, local_position: new Vector3(0, -6, 0));
