@@ -2,6 +2,7 @@ using System.Collections;
 using Engine.Rendering;
 using Engine.Scenes;
 using Quorvex.Enums;
+using Quorvex.Misc;
 using Quorvex.Models;
 using Quorvex.Scenes.Game.Objects;
 
@@ -29,8 +30,8 @@ internal sealed partial class SceneManager
         _Player?.Object.SetActive(false);
 
         var game_data = Quorvex.Misc.Data.Load_Saved_Data();
-        game_data.Inventory.Coins += Current_Game__Collected_Coins;
-        game_data.Inventory.Spare_Parts__Blue += Current_Game__Collected_Spare_Parts__Blue;
+        game_data.Inventory.Coins = Balances.Add(game_data.Inventory.Coins, Current_Game__Collected_Coins);
+        game_data.Inventory.Spare_Parts__Blue = Balances.Add(game_data.Inventory.Spare_Parts__Blue, Current_Game__Collected_Spare_Parts__Blue);
         if (_Current_Level != null)
         {
             var passed_level = new Passed_Level(_Current_Level)

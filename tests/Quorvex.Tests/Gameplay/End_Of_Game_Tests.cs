@@ -59,6 +59,27 @@ public sealed class End_Of_Game_Tests : IDisposable
         Assert.Contains(_host.AnalyticsEvents, e => e.Kind == AnalyticsEventKind.StandardLevelComplete && e.Name == "Earth_01__001");
     }
 
+    [Theory]
+    [InlineData(int.MaxValue, 150, int.MaxValue)]
+    [InlineData(int.MaxValue - 100, 150, int.MaxValue)]
+    [InlineData(int.MaxValue - 150, 150, int.MaxValue)]
+    [InlineData(-5, 150, 145)]
+    public void A_win_adds_to_the_balances_up_to_the_largest_value_and_never_wraps(int balance, int collected, int expected)
+    {
+        var record = Data.Load_Saved_Data();
+        record.Inventory.Coins = balance;
+        record.Inventory.Spare_Parts__Blue = balance;
+        Data.Save_Data(record);
+        Play_Level(1);
+        Game_Test_Scene.Manager.Current_Game__Collected_Coins = collected;
+        Game_Test_Scene.Manager.Current_Game__Collected_Spare_Parts__Blue = collected;
+
+        Game_Test_Scene.Manager.Player_Win();
+
+        var saved = Data.Load_Saved_Data().Inventory;
+        Assert.Equal((expected, expected), (saved.Coins, saved.Spare_Parts__Blue));
+    }
+
     [Fact]
     public void A_win_shows_the_frame_and_its_panel_on_the_next_frame_and_is_over_after_a_second()
     {

@@ -173,6 +173,26 @@ public sealed class Wheel_Spin_Tests
         Assert.Equal([(type, level)], wheel.Pictures.Where(p => p.Value.ActiveSelf).Select(p => p.Key));
     }
 
+    [Theory]
+    [InlineData(Wheel_Of_Fortune__Reward_Types.Coins, Wheel_Of_Fortune__Reward_Levels.Gold)]
+    [InlineData(Wheel_Of_Fortune__Reward_Types.Spare_Parts__Blue, Wheel_Of_Fortune__Reward_Levels.Silver)]
+    public void A_prize_on_top_of_the_largest_balance_leaves_it_there(Wheel_Of_Fortune__Reward_Types type, Wheel_Of_Fortune__Reward_Levels level)
+    {
+        using var wheel = Wheel_Fixture.Start();
+        var record = Data.Load_Saved_Data();
+        record.Inventory.Coins = int.MaxValue - 1;
+        record.Inventory.Spare_Parts__Blue = int.MaxValue - 1;
+        Data.Save_Data(record);
+        wheel.Touch_Pointer(type, level);
+
+        wheel.Wheel.Spin();
+        wheel.Host.RunFor(wheel.Wheel.Time_To_Spin + 1f);
+
+        var saved = Data.Load_Saved_Data().Inventory;
+        var paid = type == Wheel_Of_Fortune__Reward_Types.Coins ? saved.Coins : saved.Spare_Parts__Blue;
+        Assert.Equal(int.MaxValue, paid);
+    }
+
     [Fact]
     public void The_pointer_keeps_the_last_segment_that_touched_it_and_ignores_other_colliders()
     {

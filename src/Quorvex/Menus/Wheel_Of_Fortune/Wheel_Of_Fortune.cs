@@ -212,8 +212,8 @@ internal sealed class Wheel_Of_Fortune : SceneComponent
         }
 
         var saved_data = Data.Load_Saved_Data();
-        saved_data.Inventory.Coins += _Reward._Coins;
-        saved_data.Inventory.Spare_Parts__Blue += _Reward._Spare_Parts__Blue;
+        saved_data.Inventory.Coins = Balances.Add(saved_data.Inventory.Coins, _Reward._Coins);
+        saved_data.Inventory.Spare_Parts__Blue = Balances.Add(saved_data.Inventory.Spare_Parts__Blue, _Reward._Spare_Parts__Blue);
         saved_data.Inventory.Gems += _Reward._Gems;
         Data.Save_Data(saved_data);
 
