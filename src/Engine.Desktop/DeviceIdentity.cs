@@ -24,7 +24,7 @@ internal static class DeviceIdentity
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"device identifier could not be read from {path}: {e.Message}");
+            Log.Error($"device identifier could not be read from {path}: {Log.Describe(e)}");
         }
 
         var made = Guid.NewGuid().ToString("N");
@@ -35,7 +35,7 @@ internal static class DeviceIdentity
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The game still gets an identifier; it just changes next run.
-            Log.Error($"device identifier could not be kept in {path}: {e.Message}");
+            Log.Error($"device identifier could not be kept in {path}: {Log.Describe(e)}");
         }
 
         return made;

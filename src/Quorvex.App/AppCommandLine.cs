@@ -1,6 +1,8 @@
 using System.CommandLine;
+using System.Globalization;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
+using Quorvex.Content;
 
 namespace Quorvex.App;
 
@@ -41,11 +43,12 @@ internal static class AppCommandLine
     {
         Description = "Level of world 1 that the scene Game plays (with --scene Game)",
         HelpName = "N",
+        CustomParser = WholeNumber,
     };
 
-    private static readonly Option<int?> Seed = new("--seed") { Description = "Random seed", HelpName = "N" };
+    private static readonly Option<int?> Seed = new("--seed") { Description = "Random seed", HelpName = "N", CustomParser = WholeNumber };
 
-    private static readonly Option<int?> Frames = new("--frames") { Description = "Stop after N frames", HelpName = "N" };
+    private static readonly Option<int?> Frames = new("--frames") { Description = "Stop after N frames", HelpName = "N", CustomParser = WholeNumber };
 
     private static readonly Option<string?> Screenshot = new("--screenshot")
     {
@@ -63,14 +66,7 @@ internal static class AppCommandLine
         var problems = result.Errors.Count > 0 ? result.Errors.Select(e => e.Message).ToList() : CheckCombinations(result);
         if (problems.Count > 0)
         {
-            foreach (var problem in problems)
-            {
-                error.WriteLine("quorvex: " + problem);
-            }
-
-            error.WriteLine();
-            Command.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = error, Error = error });
-            return ParsedCommandLine.Stop(ExitCodes.Usage);
+            return ParsedCommandLine.Stop(Refuse(problems, error));
         }
 
         if (result.Action is not null)
@@ -100,6 +96,19 @@ internal static class AppCommandLine
         });
     }
 
+    /// <summary>Prints what was wrong and the usage to <paramref name="error"/>; the exit status to stop with.</summary>
+    public static int Refuse(IEnumerable<string> problems, TextWriter error)
+    {
+        foreach (var problem in problems)
+        {
+            error.WriteLine("quorvex: " + problem);
+        }
+
+        error.WriteLine();
+        Command.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = error, Error = error });
+        return ExitCodes.Usage;
+    }
+
     private static RootCommand BuildCommand()
     {
         return new RootCommand("Quorvex: a portrait arcade game.")
@@ -117,6 +126,20 @@ internal static class AppCommandLine
         }
 
         result.AddError($"--size takes WIDTHxHEIGHT in pixels, each 1 to {WindowSize.MaxSide}, such as 540x960 (not \"{text}\")");
+        return null;
+    }
+
+    // The parser's own words for this name the CLR type ("System.Nullable`1[System.Int32]").
+    private static int? WholeNumber(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Empty;
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
+        {
+            return number;
+        }
+
+        var option = result.Parent is OptionResult parent ? parent.Option.Name : "this option";
+        result.AddError($"{option} takes a whole number (not \"{text}\")");
         return null;
     }
 
@@ -139,9 +162,18 @@ internal static class AppCommandLine
             problems.Add("--scene takes the name of a scene");
         }
 
-        if (result.GetValue(Level) is < 1)
+        if (result.GetValue(Level) is { } level)
         {
-            problems.Add("--level takes a level number of at least 1");
+            var levels = ContentCatalog.LevelsOfFirstWorld();
+            if (level < 1 || level > levels)
+            {
+                problems.Add($"--level takes a level of world 1, from 1 to {levels} (not {level})");
+            }
+
+            if (!string.Equals(result.GetValue(Scene), ContentCatalog.LevelScene, StringComparison.OrdinalIgnoreCase))
+            {
+                problems.Add($"--level chooses the level that the scene {ContentCatalog.LevelScene} plays: give --scene {ContentCatalog.LevelScene} with it");
+            }
         }
 
         if (result.GetValue(Headless) && result.GetValue(Frames) is null)

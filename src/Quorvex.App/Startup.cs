@@ -1,7 +1,6 @@
 using System.Globalization;
 using Engine.Desktop;
 using Engine.Hosting;
-using Engine.Scenes;
 using Engine.Storage;
 using Quorvex.Content;
 
@@ -23,16 +22,9 @@ internal static class Startup
         }
 
         ContentCatalog.RegisterAll();
-        if (!SceneCatalog.Contains(options.Scene))
+        if (StartChecks.Problems(options) is { Count: > 0 } problems)
         {
-            error.WriteLine($"quorvex: --scene: there is no scene \"{options.Scene}\"; the scenes are {string.Join(", ", SceneCatalog.Names)}");
-            return ExitCodes.Usage;
-        }
-
-        if (options.ScreenshotPath is { } shot && !Directory.Exists(Path.GetDirectoryName(Path.GetFullPath(shot))))
-        {
-            error.WriteLine($"quorvex: --screenshot: the folder of {shot} does not exist");
-            return ExitCodes.Failure;
+            return AppCommandLine.Refuse(problems, error);
         }
 
         var crashFolder = options.DataFolder ?? DataFolders.DefaultDesktopFolder();

@@ -21,6 +21,12 @@ public static class ContentCatalog
     /// <summary>The scene the app opens when no other is asked for.</summary>
     public const string FirstScene = "Home";
 
+    /// <summary>The scene that plays a level: the one the command line's --level hands its level to.</summary>
+    public const string LevelScene = GameScene.Name;
+
+    /// <summary>How many levels --level can choose from: those of world 1, the world it plays.</summary>
+    public static int LevelsOfFirstWorld() => Worlds.Worlds.List()[0].Levels.Count;
+
     public static void RegisterAll()
     {
         // The same list, not a copy, so a change to the game's list reaches the initializer too.

@@ -28,14 +28,42 @@ public sealed class CommandLineTests
         Assert.Contains("--screenshot <FILE.png>", error);
     }
 
-    [Fact]
-    public void An_unknown_scene_names_the_known_ones_and_exits_2()
+    [Theory]
+    [InlineData("--frames takes a whole number (not \"abc\")", "--frames", "abc")]
+    [InlineData("--seed takes a whole number (not \"abc\")", "--seed", "abc")]
+    [InlineData("--seed takes a whole number (not \"99999999999\")", "--seed", "99999999999")]
+    [InlineData("there is no scene \"Nope\"; the scenes are Home, ", "--headless", "--frames", "1", "--scene", "Nope")]
+    public void A_bad_value_is_named_in_plain_words_with_the_usage_and_exits_2(string message, params string[] args)
     {
-        var (code, _, error) = Run("--headless", "--frames", "1", "--scene", "Nowhere");
+        var (code, _, error) = Run(args);
 
         Assert.Equal(2, code);
-        Assert.Contains("\"Nowhere\"", error);
-        Assert.Contains("Home", error);
+        Assert.Contains(message, error);
+        Assert.DoesNotContain("System.", error);
+        Assert.Contains("Usage:", error);
+    }
+
+    [Fact]
+    public void A_screenshot_that_cannot_be_written_is_refused_before_any_window_opens_with_the_systems_reason()
+    {
+        var folder = Directory.CreateTempSubdirectory("quorvex-shot-").FullName;
+        try
+        {
+            var missing = Path.Combine(folder, "gone", "shot.png");
+            var a_folder = Path.Combine(folder, "shot.png");
+            Directory.CreateDirectory(a_folder);
+            // Even root may not make files in /sys.
+            const string unwritable = "/sys/shot.png";
+
+            Assert.Contains($"the folder of {missing} does not exist", Refused("--screenshot", missing));
+            Assert.Contains($"{a_folder} is a folder", Refused("--screenshot", a_folder));
+            Assert.Matches($"{unwritable} cannot be written: \\w", Refused("--screenshot", unwritable));
+            Assert.Equal(["shot.png"], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
@@ -45,17 +73,6 @@ public sealed class CommandLineTests
 
         Assert.Equal(0, code);
         Assert.Contains("--data-dir <DIR>", output);
-    }
-
-    [Fact]
-    public void A_screenshot_in_a_missing_folder_is_an_error_before_any_window_opens()
-    {
-        var missing = Path.Combine(Path.GetTempPath(), "quorvex-missing-" + Guid.NewGuid().ToString("N"), "shot.png");
-
-        var (code, _, error) = Run("--frames", "1", "--screenshot", missing);
-
-        Assert.Equal(1, code);
-        Assert.Contains("does not exist", error);
     }
 
     [Fact]
@@ -160,6 +177,15 @@ public sealed class CommandLineTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>The error text of a run that must stop with the usage before it opens a window.</summary>
+    private static string Refused(params string[] args)
+    {
+        var (code, _, error) = Run(["--frames", "1", .. args]);
+        Assert.Equal(2, code);
+        Assert.Contains("Usage:", error);
+        return error;
     }
 
     private static (int Code, string Output, string Error) Run(params string[] args)

@@ -17,15 +17,28 @@ public sealed class Level_Command_Line_Tests
         Assert.Null(Parse("--scene", "Game").Options!.Level);
     }
 
-    [Theory]
-    [InlineData("0")]
-    [InlineData("-3")]
-    [InlineData("five")]
-    public void A_level_below_1_or_not_a_number_is_refused_with_status_2(string level)
+    [Fact]
+    public void The_scene_is_named_without_regard_to_case_and_the_last_level_of_the_world_is_taken()
     {
-        var parsed = Parse("--scene", "Game", "--level", level);
+        Assert.Equal(25, Parse("--scene", "game", "--level", "25").Options!.Level);
+    }
+
+    [Theory]
+    [InlineData("quorvex: --level takes a level of world 1, from 1 to 25 (not 0)", "--scene", "Game", "--level", "0")]
+    [InlineData("quorvex: --level takes a level of world 1, from 1 to 25 (not -3)", "--scene", "Game", "--level", "-3")]
+    [InlineData("quorvex: --level takes a level of world 1, from 1 to 25 (not 26)", "--scene", "Game", "--level", "26")]
+    [InlineData("quorvex: --level takes a whole number (not \"five\")", "--scene", "Game", "--level", "five")]
+    [InlineData("give --scene Game with it", "--level", "5")]
+    [InlineData("give --scene Game with it", "--scene", "Levels", "--level", "5")]
+    public void A_level_the_world_does_not_hold_or_without_the_game_scene_is_refused_with_the_usage_and_status_2(string message, params string[] args)
+    {
+        using var error = new StringWriter();
+
+        var parsed = AppCommandLine.Parse(args, new Dictionary<string, string?>(), TextWriter.Null, error);
 
         Assert.Null(parsed.Options);
         Assert.Equal(2, parsed.ExitCode);
+        Assert.Contains(message, error.ToString(), StringComparison.Ordinal);
+        Assert.Contains("Usage:", error.ToString(), StringComparison.Ordinal);
     }
 }
