@@ -32,7 +32,7 @@ public sealed class CommandLineTests
     [InlineData("--frames takes a whole number (not \"abc\")", "--frames", "abc")]
     [InlineData("--seed takes a whole number (not \"abc\")", "--seed", "abc")]
     [InlineData("--seed takes a whole number (not \"99999999999\")", "--seed", "99999999999")]
-    [InlineData("there is no scene \"Nope\"; the scenes are Home, ", "--headless", "--frames", "1", "--scene", "Nope")]
+    [InlineData("there is no scene \"Nope\"; the scenes are ", "--headless", "--frames", "1", "--scene", "Nope")]
     public void A_bad_value_is_named_in_plain_words_with_the_usage_and_exits_2(string message, params string[] args)
     {
         var (code, _, error) = Run(args);
