@@ -93,6 +93,34 @@ public sealed class CommandLineTests
         }
     }
 
+    [DisplayTheory]
+    [InlineData("{\"music\":\"False\",\"music\":\"True\"}")]
+    [InlineData("{\"music\":\"\\ud800\"}")]
+    public void A_window_run_starts_past_a_broken_preference_file_and_keeps_it_aside(string content)
+    {
+        var folder = Directory.CreateTempSubdirectory("quorvex-prefs-").FullName;
+        try
+        {
+            var preferences = Path.Combine(folder, "preferences.json");
+            File.WriteAllText(preferences, content);
+
+            int code;
+            using (Quorvex.Testing.WindowLock.Take())
+            {
+                (code, _, _) = Run("--frames", "2", "--data-dir", folder);
+            }
+
+            Assert.Equal(0, code);
+            Assert.Empty(Directory.GetFiles(folder, "crash-*"));
+            Assert.Equal(content, File.ReadAllText(preferences + ".unreadable"));
+            Assert.Contains($"preferences could not be read from {preferences}", File.ReadAllText(Path.Combine(folder, "quorvex.log")));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void Start_up_hands_the_games_test_devices_to_the_ad_initializer()
     {
