@@ -17,6 +17,8 @@ namespace Engine.Hosting;
 internal sealed class Platform
 {
     private static Platform? s_current;
+    private int _screenWidth;
+    private int _screenHeight;
 
     public Platform(PlatformSettings settings)
     {
@@ -49,8 +51,21 @@ internal sealed class Platform
     public IDeviceActions DeviceActions { get; }
     public string DeviceIdentifier { get; set; }
     public bool DevelopmentMode { get; set; }
-    public int ScreenWidth { get; set; }
-    public int ScreenHeight { get; set; }
+    public int ScreenWidth
+    {
+        get => _screenWidth;
+        set => SetScreenSide(ref _screenWidth, value);
+    }
+
+    public int ScreenHeight
+    {
+        get => _screenHeight;
+        set => SetScreenSide(ref _screenHeight, value);
+    }
+
+    /// <summary>Changes whenever the screen's width or height changes.</summary>
+    public int ScreenVersion { get; private set; }
+
     public DateTime UtcNow { get; set; }
     public ChanceSource Chance { get; }
     public FrameLoop Loop { get; }
@@ -63,6 +78,15 @@ internal sealed class Platform
 
     /// <summary>The simulated ad network of this host; the frame loop raises its events.</summary>
     public AdNetworkSimulation Ads { get; } = new();
+
+    private void SetScreenSide(ref int side, int value)
+    {
+        if (side != value)
+        {
+            side = value;
+            ScreenVersion++;
+        }
+    }
 
     public static void Install(Platform platform)
     {

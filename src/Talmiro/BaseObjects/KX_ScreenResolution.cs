@@ -10,9 +10,17 @@ public sealed class KX_ScreenResolution : SceneComponent
 {
     // (0, 0) so that the first physics step always records.
     private Vector2 _Screen_Size = Vector2.Zero;
+    private int _Screen_Size_Version = -1;
 
     protected override void OnPhysicsStep()
     {
+        var version = Screen.SizeVersion;
+        if (version == _Screen_Size_Version)
+        {
+            return;
+        }
+
+        _Screen_Size_Version = version;
         var screen = new Vector2(Screen.Width, Screen.Height);
         if (screen == _Screen_Size)
         {

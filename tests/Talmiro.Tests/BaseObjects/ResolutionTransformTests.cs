@@ -161,6 +161,22 @@ public sealed class ResolutionTransformTests : IDisposable
     }
 
     [Fact]
+    public void A_screen_turned_and_turned_back_between_two_steps_leaves_a_moved_object_where_it_is()
+    {
+        var adapted = Adapted(new Vector3(540, 960, 0), new Vector3(1, 1, 1), t => { t._Reposition_X = true; t._Reposition_Y = true; });
+        _host.Frame();
+        adapted.Transform.Position = new Vector3(10, 20, 0);
+
+        _host.ScreenWidth = 1920;
+        _host.ScreenHeight = 1080;
+        _host.ScreenWidth = 1080;
+        _host.ScreenHeight = 1920;
+        _host.Frame();
+
+        Assert.Equal(new Vector3(10, 20, 0), adapted.Transform.Position);
+    }
+
+    [Fact]
     public void Initialize_moves_to_the_position_unscaled_and_keeps_it_as_the_reference()
     {
         _host.ScreenHeight = 960;
