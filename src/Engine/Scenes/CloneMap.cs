@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Reflection;
 
 namespace Engine.Scenes;
 
@@ -46,18 +45,9 @@ internal sealed class CloneMap
         _ => value,
     };
 
-    public void CopyPublicFields(SceneComponent from, SceneComponent to)
-    {
-        foreach (var field in from.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
-        {
-            if (!field.IsInitOnly)
-            {
-                field.SetValue(to, Redirect(field.GetValue(from)));
-            }
-        }
-    }
+    public void CopyPublicFields(SceneComponent from, SceneComponent to) => ComponentCopier.For(from.GetType()).CopyPublicFields(from, to, this);
 
-    private static bool IsReferenceElement(Type type) =>
+    internal static bool IsReferenceElement(Type type) =>
         typeof(SceneObject).IsAssignableFrom(type) || typeof(SceneComponent).IsAssignableFrom(type) || type == typeof(Transform);
 
     private Array RedirectArray(Array array)
@@ -102,6 +92,8 @@ internal sealed class CloneMap
                 continue;
             }
 
+            // The runtime caches each class's constructor for this call; an emitted factory per class
+            // saved nanoseconds a clone and cost a compiled method per class on the first build.
             var instance = (SceneComponent)Activator.CreateInstance(component.GetType(), nonPublic: true)!;
             instance.Enabled = component.Enabled;
             copy.Attach(instance);

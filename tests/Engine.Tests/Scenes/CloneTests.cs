@@ -41,6 +41,39 @@ public sealed class CloneTests : IDisposable
     }
 
     [Fact]
+    public void Fields_of_every_kind_are_redirected_or_copied_as_they_are()
+    {
+        var outside = new SceneObject("outside");
+        var template = new SceneObject("holder");
+        var part = new SceneObject("part", template);
+        var partProbe = part.AddComponent<Probe>();
+        var numbers = new[] { 1, 2 };
+        template.AddComponent<Holder>(h =>
+        {
+            h.Anything = part;
+            h.AnyComponent = partProbe;
+            h.Listed = new List<SceneObject> { part, outside };
+            h.Transforms = [part.Transform, outside.Transform];
+            h.Components = [partProbe];
+            h.Numbers = numbers;
+            h.Place = new Vector3(4, 5, 6);
+            h.Count = 3;
+        });
+
+        var clone = SceneObject.Clone(template);
+        var copy = clone.GetComponent<Holder>()!;
+
+        var clonePart = clone.Transform.Find("part")!.Object;
+        Assert.Same(clonePart, copy.Anything);
+        Assert.Same(clonePart.GetComponent<Probe>(), copy.AnyComponent);
+        Assert.Equal([clonePart, outside], copy.Listed);
+        Assert.Equal([clonePart.Transform, outside.Transform], copy.Transforms);
+        Assert.Equal([clonePart.GetComponent<Probe>()!], copy.Components);
+        Assert.Same(numbers, copy.Numbers);
+        Assert.Equal((new Vector3(4, 5, 6), 3), (copy.Place, copy.Count));
+    }
+
+    [Fact]
     public void Private_fields_of_a_clone_take_their_constructor_values()
     {
         var template = new SceneObject("template");
@@ -63,5 +96,17 @@ public sealed class CloneTests : IDisposable
 
         Assert.Same(parent, clone.Parent);
         Assert.Equal(new Vector3(105, 0, 0), clone.Transform.Position);
+    }
+
+    private sealed class Holder : SceneComponent
+    {
+        public object? Anything;
+        public SceneComponent? AnyComponent;
+        public IReadOnlyList<SceneObject> Listed = [];
+        public Transform[] Transforms = [];
+        public List<Probe> Components = [];
+        public int[] Numbers = [];
+        public Vector3 Place;
+        public int Count;
     }
 }
