@@ -58,6 +58,35 @@ public sealed class RendererTests : IDisposable
         Assert.True(second.Material!.HasColor("_Color"));
     }
 
+    /// <summary>Colours as letters (R red, W white) of the template, its clone and the clone of the clone.</summary>
+    [Theory]
+    [InlineData("template before cloning", "RRR")]
+    [InlineData("template", "RWW")]
+    [InlineData("clone", "WRW")]
+    [InlineData("clone of the clone", "WWR")]
+    public void A_colour_written_into_one_material_of_a_clone_family_tints_that_renderer_alone(string written, string colours)
+    {
+        var template = MakeSprite("ship", 0, 0f);
+        if (written == "template before cloning")
+        {
+            template.Material!.SetColor(Material.MainColor, Color.Red);
+        }
+
+        var clone = SceneObject.Clone(template.Object).GetComponent<SpriteRenderer>()!;
+        var cloneOfClone = SceneObject.Clone(clone.Object).GetComponent<SpriteRenderer>()!;
+        var target = written switch
+        {
+            "template" => template,
+            "clone" => clone,
+            "clone of the clone" => cloneOfClone,
+            _ => null,
+        };
+        target?.Material!.SetColor(Material.MainColor, Color.Red);
+
+        static char Letter(SpriteRenderer r) => r.MaterialColor == Color.Red ? 'R' : r.MaterialColor == Color.White ? 'W' : '?';
+        Assert.Equal(colours, new string([Letter(template), Letter(clone), Letter(cloneOfClone)]));
+    }
+
     [Fact]
     public void A_clone_copies_renderer_settings_and_gets_a_material_of_its_own()
     {
