@@ -9,8 +9,14 @@ namespace Engine.Scenes;
 /// </summary>
 internal sealed class CloneMap
 {
+    // One map serves clone after clone, so a level's hundreds of clones do not each build their own
+    // dictionaries; a clone made by a creation callback of another finds it taken and makes its own.
+    [ThreadStatic]
+    private static CloneMap? s_spare;
+
     private readonly Dictionary<SceneObject, SceneObject> _objects = [];
     private readonly Dictionary<SceneComponent, SceneComponent> _components = [];
+    private readonly List<SceneObject> _copies = [];
 
     public static SceneObject Clone(SceneObject template, SceneObject? parent)
     {
@@ -20,7 +26,8 @@ internal sealed class CloneMap
             throw new InvalidOperationException($"The template \"{template.Name}\" has been destroyed and cannot be cloned.");
         }
 
-        var map = new CloneMap();
+        var map = s_spare ?? new CloneMap();
+        s_spare = null;
         var scene = Hosting.Platform.Current.Scene;
         scene.BeginBatch();
         var root = map.CopyHierarchy(template, parent);
@@ -30,7 +37,12 @@ internal sealed class CloneMap
             copy.CopySettingsFrom(source, map);
         }
 
-        scene.EndBatch(map._objects.Values);
+        scene.EndBatch(map._copies);
+        map._objects.Clear();
+        map._components.Clear();
+        map._copies.Clear();
+        s_spare = map;
+
         return root;
     }
 
@@ -85,8 +97,11 @@ internal sealed class CloneMap
         copy.Transform.LocalRotation = source.Transform.LocalRotation;
         copy.Transform.LocalScale = source.Transform.LocalScale;
         _objects[source] = copy;
-        foreach (var component in source.Components)
+        _copies.Add(copy);
+        var components = source.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component.IsDestroyed)
             {
                 continue;
@@ -100,9 +115,10 @@ internal sealed class CloneMap
             _components[component] = instance;
         }
 
-        foreach (var child in source.Transform.Children)
+        var childCount = source.Transform.ChildCount;
+        for (var i = 0; i < childCount; i++)
         {
-            CopyHierarchy(child.Object, copy);
+            CopyHierarchy(source.Transform.GetChild(i).Object, copy);
         }
 
         return copy;

@@ -36,16 +36,21 @@ internal sealed class Scene(string name)
     /// <summary>Holds back creation callbacks until <see cref="EndBatch"/>, so a batch is wired up before any of it runs.</summary>
     public void BeginBatch() => _batchDepth++;
 
-    public void EndBatch(IEnumerable<SceneObject> batch)
+    /// <summary>
+    /// Runs the creation callbacks held back by the batch. Callbacks may add objects to the list; those
+    /// were created as they were made, so the pass stops at the count it began with.
+    /// </summary>
+    public void EndBatch(IReadOnlyList<SceneObject> batch)
     {
         if (--_batchDepth > 0)
         {
             return;
         }
 
-        foreach (var sceneObject in batch.ToList())
+        var count = batch.Count;
+        for (var i = 0; i < count; i++)
         {
-            CreatePending(sceneObject);
+            CreatePending(batch[i]);
         }
     }
 
@@ -198,9 +203,18 @@ internal sealed class Scene(string name)
         var all = new List<T>();
         foreach (var o in _objects)
         {
-            if (o.ActiveInHierarchy)
+            if (!o.ActiveInHierarchy)
             {
-                all.AddRange(o.GetComponents<T>());
+                continue;
+            }
+
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is T match && !components[i].IsDestroyed)
+                {
+                    all.Add(match);
+                }
             }
         }
 
@@ -244,11 +258,15 @@ internal sealed class Scene(string name)
             return;
         }
 
-        foreach (var component in sceneObject.Components.ToList())
+        // A creation callback may add components to its object; they are created as they are added,
+        // so the pass stops at the count it began with.
+        var components = sceneObject.Components;
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
         {
-            if (!component.Created)
+            if (!components[i].Created)
             {
-                Create(component);
+                Create(components[i]);
             }
         }
     }
@@ -261,10 +279,13 @@ internal sealed class Scene(string name)
         }
 
         CreatePending(sceneObject);
-        foreach (var child in sceneObject.Transform.Children.ToList())
+        var children = sceneObject.Transform.RentChildren(out var count);
+        for (var i = 0; i < count; i++)
         {
-            CreateSubtree(child.Object);
+            CreateSubtree(children[i].Object);
         }
+
+        Transform.ReturnChildren(children);
     }
 
     private void Create(SceneComponent component)
@@ -290,16 +311,20 @@ internal sealed class Scene(string name)
 
     private void DestroyTree(SceneObject sceneObject)
     {
-        foreach (var child in sceneObject.Transform.Children.ToList())
+        var children = sceneObject.Transform.RentChildren(out var childCount);
+        for (var i = 0; i < childCount; i++)
         {
-            if (child.Object.Exists)
+            if (children[i].Object.Exists)
             {
-                DestroyTree(child.Object);
+                DestroyTree(children[i].Object);
             }
         }
 
-        foreach (var component in sceneObject.Components)
+        Transform.ReturnChildren(children);
+        var components = sceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component.IsDestroyed)
             {
                 continue;

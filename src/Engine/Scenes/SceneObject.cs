@@ -214,8 +214,10 @@ public sealed class SceneObject
             return own;
         }
 
-        foreach (var child in root.Transform.Children)
+        var transform = root.Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
         {
+            var child = transform.GetChild(i);
             if (child.Object._activeSelf && child.Object.Exists)
             {
                 var found = FindInActiveSubtree<T>(child.Object);

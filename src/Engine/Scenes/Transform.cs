@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Engine.Scenes;
@@ -9,7 +10,8 @@ namespace Engine.Scenes;
 /// </summary>
 public sealed class Transform
 {
-    private readonly List<Transform> _children = [];
+    // Most objects never have children, so the list is made with the first.
+    private List<Transform>? _children;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -24,9 +26,9 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    public IReadOnlyList<Transform> Children => _children;
+    public IReadOnlyList<Transform> Children => (IReadOnlyList<Transform>?)_children ?? [];
 
-    public int ChildCount => _children.Count;
+    public int ChildCount => _children?.Count ?? 0;
 
     /// <summary>Raised after the position, rotation, scale or parent changed (used by the physics adapter).</summary>
     internal event Action<Transform>? Changed;
@@ -119,7 +121,7 @@ public sealed class Transform
 
     private Matrix4x4 InverseWorld => Matrix4x4.Invert(World, out var inverse) ? inverse : Matrix4x4.Identity;
 
-    public Transform GetChild(int index) => _children[index];
+    public Transform GetChild(int index) => (_children ?? [])[index];
 
     /// <summary>The direct child of that name, or a path of names separated by '/'.</summary>
     public Transform? Find(string name)
@@ -127,7 +129,7 @@ public sealed class Transform
         Transform? current = this;
         foreach (var part in name.Split('/'))
         {
-            current = current._children.FirstOrDefault(c => c.Object.Name == part);
+            current = current._children?.Find(c => c.Object.Name == part);
             if (current is null)
             {
                 return null;
@@ -135,6 +137,31 @@ public sealed class Transform
         }
 
         return current;
+    }
+
+    /// <summary>
+    /// The children as they are now, in a pooled array (return it with <see cref="ReturnChildren"/>),
+    /// for passes whose callbacks may move children to other parents.
+    /// </summary>
+    internal Transform[] RentChildren(out int count)
+    {
+        count = ChildCount;
+        if (count == 0)
+        {
+            return [];
+        }
+
+        var children = ArrayPool<Transform>.Shared.Rent(count);
+        _children!.CopyTo(children);
+        return children;
+    }
+
+    internal static void ReturnChildren(Transform[] children)
+    {
+        if (children.Length > 0)
+        {
+            ArrayPool<Transform>.Shared.Return(children, clearArray: true);
+        }
     }
 
     /// <summary>Turns the object about one of its own axes.</summary>
@@ -172,9 +199,12 @@ public sealed class Transform
         var rotation = Rotation;
         var scale = LossyScale;
         var wasActive = Object.ActiveInHierarchy;
-        Parent?._children.Remove(this);
+        Parent?._children!.Remove(this);
         Parent = parent;
-        parent?._children.Add(this);
+        if (parent is not null)
+        {
+            (parent._children ??= []).Add(this);
+        }
         if (keepWorldPose)
         {
             var parentScale = parent?.LossyScale ?? Vector3.One;
@@ -193,9 +223,12 @@ public sealed class Transform
     private void MarkDirty()
     {
         _dirty = true;
-        foreach (var child in _children)
+        if (_children is not null)
         {
-            child.MarkDirty();
+            foreach (var child in _children)
+            {
+                child.MarkDirty();
+            }
         }
 
         Changed?.Invoke(this);
