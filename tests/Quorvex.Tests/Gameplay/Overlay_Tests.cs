@@ -56,6 +56,23 @@ public sealed class Overlay_Tests : IDisposable
     }
 
     [Fact]
+    public void Hit_points_follow_every_change_and_replace_a_text_written_over_them()
+    {
+        _host.LoadScene("Overlay Test");
+        var label = SceneObject.Find("Hit Points")!.GetComponent<TextLabel>()!;
+        Manager.Current_Game__Player__Hit_Points = 3;
+        _host.Frame();
+
+        label.Text = "written over";
+        _host.Frame();
+        Assert.Equal("3", label.Text);
+
+        Manager.Current_Game__Player__Hit_Points = 2.5f;
+        _host.Frame();
+        Assert.Equal("2.5", label.Text);
+    }
+
+    [Fact]
     public void Coins_and_spare_parts_show_the_counts_of_this_game()
     {
         _host.LoadScene("Overlay Test");
