@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Quorvex.App;
+using Quorvex.Testing;
 
 namespace Desktop.Tests;
 
@@ -79,6 +80,7 @@ public sealed class CommandLineTests
     public void A_headless_run_plays_its_frames_in_the_given_data_folder_and_writes_its_log()
     {
         var folder = Path.Combine(Path.GetTempPath(), "quorvex-app-test-" + Guid.NewGuid().ToString("N"));
+        FirstRun.ExpectNoSaveFile(folder);
         try
         {
             var (code, _, error) = Run("--headless", "--frames", "60", "--data-dir", folder, "--seed", "7", "--scene", "home");
@@ -125,6 +127,7 @@ public sealed class CommandLineTests
     public void Start_up_hands_the_games_test_devices_to_the_ad_initializer()
     {
         Talmiro.Ads.KX_Ads_Initializer.Test_Device_Ids = [];
+        FirstRun.ExpectNoSaveFile(null);
 
         var (code, _, _) = Run("--headless", "--frames", "1");
 

@@ -22,6 +22,7 @@ internal sealed class WindowFixture : IDisposable
     {
         var folder = Path.Combine(Path.GetTempPath(), "quorvex-desktop-test-" + Guid.NewGuid().ToString("N"));
         var windowLock = Quorvex.Testing.WindowLock.Take();
+        Quorvex.Testing.FirstRun.ExpectNoSaveFile(folder);
         try
         {
             var host = DesktopHost.Start(new DesktopOptions { Width = width, Height = height, DataFolder = folder, Seed = 1 });

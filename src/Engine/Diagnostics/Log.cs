@@ -5,6 +5,13 @@ namespace Engine.Diagnostics;
 /// <summary>The informational and error log of the running host.</summary>
 public static class Log
 {
+    /// <summary>
+    /// Sees every entry a running host receives, whichever host it is. The test assemblies watch it, so an
+    /// error the engine catches and logs to keep a frame going (a component that throws) still fails the
+    /// test that caused it.
+    /// </summary>
+    internal static Action<LogEntry>? Watcher { get; set; }
+
     public static void Info(string text) => Write(LogLevel.Info, text);
 
     public static void Error(string text) => Write(LogLevel.Error, text);
@@ -30,6 +37,13 @@ public static class Log
     {
         // A log call with no host installed (a static initialiser in a unit test, say) goes nowhere
         // rather than failing the caller: logging must never be the reason code breaks.
-        Platform.CurrentOrNull?.LogSink.Write(new LogEntry(level, text ?? string.Empty));
+        if (Platform.CurrentOrNull is not { } platform)
+        {
+            return;
+        }
+
+        var entry = new LogEntry(level, text ?? string.Empty);
+        platform.LogSink.Write(entry);
+        Watcher?.Invoke(entry);
     }
 }

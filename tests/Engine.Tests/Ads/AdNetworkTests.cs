@@ -1,6 +1,7 @@
 using Engine.Ads;
 using Engine.Hosting;
 using Engine.Timing;
+using Quorvex.Testing;
 
 namespace Engine.Tests.Ads;
 
@@ -208,6 +209,7 @@ public sealed class AdNetworkTests : IDisposable
     [Fact]
     public void Events_caused_by_a_handler_wait_for_the_next_frame_and_a_failing_handler_is_logged()
     {
+        LoggedErrors.Expect("handler broke");
         _host.Ads.SucceedAtOnce();
         var ad = _events.Watch(new AdInterstitial("unit"));
         ad.Loaded += (_, _) => throw new InvalidOperationException("handler broke");

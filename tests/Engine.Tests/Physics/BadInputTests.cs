@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Physics;
+using Quorvex.Testing;
 using static Engine.Tests.Physics.PhysicsScene;
 
 namespace Engine.Tests.Physics;
@@ -20,6 +21,7 @@ public sealed class BadInputTests : IDisposable
     [InlineData(float.PositiveInfinity)]
     public void A_radius_that_is_not_positive_is_refused_with_an_error(float radius)
     {
+        LoggedErrors.Expect("a circle collider's radius must be positive");
         var circle = Circle(At("c", 0, 0), 30);
 
         circle.Radius = radius;
@@ -34,6 +36,7 @@ public sealed class BadInputTests : IDisposable
     [InlineData(float.NaN, 10f)]
     public void A_size_that_is_not_positive_is_refused_with_an_error(float width, float height)
     {
+        LoggedErrors.Expect("size must be positive");
         var box = Box(At("b", 0, 0), 30, 40);
         var box3D = At("b3", 0, 0).AddComponent<BoxCollider3D>();
 
@@ -48,6 +51,7 @@ public sealed class BadInputTests : IDisposable
     [Fact]
     public void A_velocity_that_is_not_a_number_is_refused_and_the_body_keeps_flying()
     {
+        LoggedErrors.Expect("is not a number; the body keeps");
         var ship = Mover("ship", 0, 0, 20);
         ship.Body.Velocity = new Vector2(100, 0);
         _host.Frame();
@@ -64,6 +68,7 @@ public sealed class BadInputTests : IDisposable
     [Fact]
     public void A_collider_added_to_a_destroyed_object_is_refused_with_an_error()
     {
+        LoggedErrors.Expect("which no longer exists; it takes no part in physics");
         var gone = At("gone", 0, 0);
         gone.Destroy();
         _host.Frame();
@@ -79,6 +84,7 @@ public sealed class BadInputTests : IDisposable
     [Fact]
     public void A_collider_scaled_to_nothing_or_moved_to_nan_stays_out_without_breaking_the_world()
     {
+        LoggedErrors.Expect("its collider takes no part in physics until the position is usable");
         var ship = Mover("ship", 0, 0, 20);
         var flat = At("flat", 10, 0);
         flat.Transform.LocalScale = Vector3.Zero;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scenes;
+using Quorvex.Testing;
 
 namespace Engine.Tests.Rendering;
 
@@ -55,6 +56,7 @@ public sealed class AnimationTests : IDisposable
     [Fact]
     public void An_unknown_state_is_logged_and_plays_nothing()
     {
+        LoggedErrors.Expect("has no state \"Explode\"");
         var animation = new SceneObject("explosion").AddComponent<Animation>(a => a.Controller = new AnimationController("c"));
 
         animation.Play("Explode");

@@ -1,5 +1,6 @@
 using Engine.Hosting;
 using Engine.Scenes;
+using Quorvex.Testing;
 
 namespace Engine.Tests.Scenes;
 
@@ -133,6 +134,7 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void A_failing_callback_is_logged_and_the_frame_goes_on()
     {
+        LoggedErrors.Expect("boom");
         new SceneObject("bad").AddComponent<Probe>(p => p.OnCreateAction = _ => throw new InvalidOperationException("boom"));
         new SceneObject("good").AddComponent<Probe>(p => { p.Journal = _journal; p.Label = "good"; });
 

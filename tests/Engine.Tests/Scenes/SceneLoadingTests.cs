@@ -1,5 +1,6 @@
 using Engine.Hosting;
 using Engine.Scenes;
+using Quorvex.Testing;
 
 namespace Engine.Tests.Scenes;
 
@@ -45,6 +46,7 @@ public sealed class SceneLoadingTests : IDisposable
     [Fact]
     public void An_unknown_scene_is_logged_and_the_current_scene_stays()
     {
+        LoggedErrors.Expect("scene \"Nowhere\" is not in the scene catalog");
         _host.LoadScene("Home");
 
         SceneLoader.Load("Nowhere");
@@ -67,6 +69,7 @@ public sealed class HeadlessDataFolderTests
     [Fact]
     public void A_data_folder_that_cannot_be_made_is_logged_and_the_host_runs()
     {
+        LoggedErrors.Expect("cannot be created");
         var blocker = Path.GetTempFileName();
         try
         {

@@ -1,6 +1,7 @@
 using System.Text;
 using Engine.Hosting;
 using Engine.Storage;
+using Quorvex.Testing;
 
 namespace Engine.Tests.Storage;
 
@@ -59,6 +60,7 @@ public sealed class FilePreferencesTests : IDisposable
     [MemberData(nameof(Unreadable_Files))]
     public void An_unreadable_file_reads_as_an_empty_store_and_is_kept_aside_before_a_write_replaces_it(byte[] content)
     {
+        LoggedErrors.Expect("preferences could not be read from");
         File.WriteAllBytes(PreferenceFile, content);
 
         var store = new FilePreferences(PreferenceFile);
@@ -75,6 +77,7 @@ public sealed class FilePreferencesTests : IDisposable
     [Fact]
     public void Each_distinct_unreadable_file_gets_its_own_numbered_copy_and_identical_bytes_none()
     {
+        LoggedErrors.Expect("preferences could not be read from");
         File.WriteAllText(PreferenceFile, "{\"first\":");
         _ = new FilePreferences(PreferenceFile);
         File.WriteAllText(PreferenceFile, "{\"second\":");
@@ -90,6 +93,7 @@ public sealed class FilePreferencesTests : IDisposable
     [Fact]
     public void A_folder_in_place_of_the_file_is_moved_aside_with_its_content_and_writes_go_on()
     {
+        LoggedErrors.Expect("preferences could not be read from");
         Directory.CreateDirectory(PreferenceFile);
         File.WriteAllText(Path.Combine(PreferenceFile, "inside.txt"), "kept");
 
@@ -104,6 +108,8 @@ public sealed class FilePreferencesTests : IDisposable
     [Fact]
     public void A_file_that_can_be_neither_copied_nor_moved_is_never_replaced()
     {
+        LoggedErrors.Expect("preferences are not saved to");
+        LoggedErrors.Expect("preferences could not be read from");
         // Running as root reads every file whatever its permissions, so the file that cannot be copied is
         // a folder here, and the move that fails is put in.
         Directory.CreateDirectory(PreferenceFile);
@@ -125,6 +131,7 @@ public sealed class FilePreferencesTests : IDisposable
     [Fact]
     public void Values_of_another_kind_are_dropped_in_one_entry_naming_them_and_the_rest_is_read()
     {
+        LoggedErrors.Expect("that are neither a text nor a whole number are ignored");
         File.WriteAllText(PreferenceFile, "{\"music\":\"False\",\"a\":true,\"b\":1.5,\"c\":null,\"d\":{},\"e\":99999999999,\"count\":4}");
 
         var store = new FilePreferences(PreferenceFile);

@@ -1,12 +1,13 @@
 using Engine.Hosting;
 using Quorvex.Content;
+using Quorvex.Testing;
 using Talmiro.Ads;
 
 namespace Quorvex.Tests.Content;
 
 public sealed class ContentCatalogTests : IDisposable
 {
-    private readonly HeadlessHost _host = HeadlessHost.Start();
+    private readonly HeadlessHost _host = FirstRun.Start();
 
     public void Dispose() => _host.Dispose();
 

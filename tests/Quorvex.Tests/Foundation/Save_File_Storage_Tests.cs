@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Engine.Storage;
 using Quorvex.Misc;
 using Quorvex.Models;
+using Quorvex.Testing;
 
 namespace Quorvex.Tests.Foundation;
 
@@ -27,7 +28,7 @@ public sealed class Save_File_Storage_Tests
     [Fact]
     public void Without_a_save_file_loading_gives_the_new_record_and_writes_nothing()
     {
-        using var host = HeadlessHost.Start();
+        using var host = FirstRun.Start();
 
         var game_data = Data.Load_Saved_Data();
 
@@ -107,6 +108,9 @@ public sealed class Save_File_Storage_Tests
     [MemberData(nameof(Unreadable_Files))]
     public void An_unreadable_file_gives_the_new_record_is_kept_aside_byte_for_byte_and_survives_the_next_save(byte[] content)
     {
+        LoggedErrors.Expect("game_data.json holds no readable game record");
+        LoggedErrors.Expect(nameof(DecoderFallbackException));
+        LoggedErrors.Expect("game_data.json could not be read, so a new game record is used");
         using var host = HeadlessHost.Start();
         File.WriteAllBytes(Save_File(host), content);
 
@@ -125,6 +129,7 @@ public sealed class Save_File_Storage_Tests
     [Fact]
     public void After_an_unreadable_file_the_next_save_holds_the_new_record_with_that_change_only()
     {
+        LoggedErrors.Expect("game_data.json holds no readable game record");
         using var host = HeadlessHost.Start();
         File.WriteAllText(Save_File(host), "{\"Inventory\":{\"Coins\":77");
 
@@ -141,6 +146,7 @@ public sealed class Save_File_Storage_Tests
     [Fact]
     public void Each_distinct_unreadable_file_is_kept_under_the_next_number_and_identical_bytes_once()
     {
+        LoggedErrors.Expect("game_data.json holds no readable game record");
         using var host = HeadlessHost.Start();
         File.WriteAllText(Save_File(host), "{\"Inventory\":{\"Coins\":5000");
         Data.Load_Saved_Data();
@@ -162,6 +168,7 @@ public sealed class Save_File_Storage_Tests
     [Fact]
     public void A_folder_where_the_first_copy_would_go_is_passed_over()
     {
+        LoggedErrors.Expect("game_data.json holds no readable game record");
         using var host = HeadlessHost.Start();
         Directory.CreateDirectory(Unreadable_Copy(host));
         File.WriteAllText(Save_File(host), Rich_Line[..70]);
@@ -176,6 +183,7 @@ public sealed class Save_File_Storage_Tests
     [Fact]
     public void A_folder_in_place_of_the_save_file_is_said_to_be_one_and_is_moved_aside_whole()
     {
+        LoggedErrors.Expect("game_data.json is a folder, not a file");
         // A file that cannot be copied, since root reads every file whatever its permissions.
         using var host = HeadlessHost.Start();
         Directory.CreateDirectory(Save_File(host));
@@ -195,6 +203,8 @@ public sealed class Save_File_Storage_Tests
     [Fact]
     public void What_can_be_neither_copied_nor_moved_is_never_replaced_and_every_save_says_so()
     {
+        LoggedErrors.Expect("game_data.json is a folder, not a file");
+        LoggedErrors.Expect("game_data.json is not saved");
         using var host = HeadlessHost.Start();
         Directory.CreateDirectory(Save_File(host));
         File.WriteAllText(Path.Combine(Save_File(host), "inside.txt"), Rich_Line);
@@ -223,6 +233,7 @@ public sealed class Save_File_Storage_Tests
     [Fact]
     public void A_file_that_went_bad_after_it_was_loaded_is_kept_before_the_save_replaces_it()
     {
+        LoggedErrors.Expect("game_data.json could not be read; before this save replaces it");
         using var host = HeadlessHost.Start();
         File.WriteAllText(Save_File(host), Rich_Line);
         var game_data = Data.Load_Saved_Data();
@@ -241,6 +252,7 @@ public sealed class Save_File_Storage_Tests
         var folder = Path.Combine(Path.GetTempPath(), "quorvex-gone-" + Guid.NewGuid().ToString("N"));
         using var host = HeadlessHost.Start(new HeadlessOptions { DataFolder = folder });
         Directory.Delete(folder);
+        LoggedErrors.Expect(nameof(DirectoryNotFoundException), "game_data.json");
 
         Assert.False(Data.Save_Data(new Game_Data()));
         Assert.Single(Errors(host));

@@ -2,6 +2,7 @@ using Engine.Hosting;
 using Quorvex.Enums;
 using Quorvex.Misc;
 using Quorvex.Models;
+using Quorvex.Testing;
 
 namespace Quorvex.Tests.Foundation;
 
@@ -143,6 +144,7 @@ public sealed class Upgrades_Tests
     [Fact]
     public void An_unaffordable_upgrade_returns_false_changes_nothing_and_still_replaces_the_save_file()
     {
+        LoggedErrors.Expect("game_data.json could not be read; before this save replaces it");
         using var host = HeadlessHost.Start();
         File.WriteAllText(Save_File(host), "old content");
         var game_data = Record(199, 5);

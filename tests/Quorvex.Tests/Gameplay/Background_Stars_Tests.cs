@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Quorvex.Content;
 using Quorvex.Scenes.Game.Objects;
+using Quorvex.Testing;
 using Talmiro.BaseObjects;
 
 namespace Quorvex.Tests.Gameplay;
@@ -11,7 +12,7 @@ namespace Quorvex.Tests.Gameplay;
 /// <summary>How many stars a level's height gets, and where and how large they are.</summary>
 public sealed class Background_Stars_Tests : IDisposable
 {
-    private readonly HeadlessHost _host = HeadlessHost.Start();
+    private readonly HeadlessHost _host = FirstRun.Start();
 
     public Background_Stars_Tests()
     {

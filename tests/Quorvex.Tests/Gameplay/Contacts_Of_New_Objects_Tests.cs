@@ -5,6 +5,7 @@ using Quorvex.Content;
 using Quorvex.Misc;
 using Quorvex.Models;
 using Quorvex.Scenes.Game.Objects;
+using Quorvex.Testing;
 using Quorvex.Tests.Gameplay.Objects;
 
 namespace Quorvex.Tests.Gameplay;
@@ -27,7 +28,7 @@ public sealed class Contacts_Of_New_Objects_Tests : IDisposable
         Globals.Rewards__Game__Chances__Oxygen, Globals.Rewards__Game__Chances__Hit_Points,
     ];
 
-    private readonly HeadlessHost _host = HeadlessHost.Start();
+    private readonly HeadlessHost _host = FirstRun.Start();
 
     private readonly Joystick_Pilot _pilot;
 

@@ -4,6 +4,7 @@ using System.Text;
 using Engine.Hosting;
 using Engine.Scenes;
 using Quorvex.Content;
+using Quorvex.Testing;
 
 namespace Quorvex.Tests.Gameplay;
 
@@ -25,7 +26,7 @@ public sealed class Determinism_Tests
     /// </summary>
     private static string Fly_Level_6(int seed)
     {
-        using var host = HeadlessHost.Start(new HeadlessOptions { Seed = seed });
+        using var host = FirstRun.Start(new HeadlessOptions { Seed = seed });
         Game_Globals.Reset();
         ContentCatalog.RegisterAll();
         Quorvex.Globals.Game__World_To_Load = 1;

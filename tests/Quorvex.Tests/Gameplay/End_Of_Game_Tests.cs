@@ -4,6 +4,7 @@ using Engine.Scenes;
 using Quorvex.Enums;
 using Quorvex.Misc;
 using Quorvex.Scenes.Game.Objects;
+using Quorvex.Testing;
 
 namespace Quorvex.Tests.Gameplay;
 
@@ -12,7 +13,7 @@ public sealed class End_Of_Game_Tests : IDisposable
 {
     private const float Eighth = 0.125f;
 
-    private readonly HeadlessHost _host = HeadlessHost.Start(new HeadlessOptions { FrameTime = Eighth });
+    private readonly HeadlessHost _host = FirstRun.Start(new HeadlessOptions { FrameTime = Eighth });
 
     public End_Of_Game_Tests()
     {
@@ -164,6 +165,7 @@ public sealed class End_Of_Game_Tests : IDisposable
     [Fact]
     public void A_save_that_cannot_be_written_is_logged_and_the_game_still_ends()
     {
+        LoggedErrors.Expect("game_data.json");
         Play_Level(1);
         Directory.CreateDirectory(Save_File);
 

@@ -2,13 +2,14 @@ using System.Numerics;
 using Engine.Hosting;
 using Engine.Scenes;
 using Quorvex.Scenes.Game.Objects;
+using Quorvex.Testing;
 
 namespace Quorvex.Tests.Gameplay;
 
 /// <summary>The camera's start height for the screen and the band around its centre in which the ship may move freely.</summary>
 public sealed class Game_Camera_Tests : IDisposable
 {
-    private readonly HeadlessHost _host = HeadlessHost.Start();
+    private readonly HeadlessHost _host = FirstRun.Start();
 
     public Game_Camera_Tests()
     {

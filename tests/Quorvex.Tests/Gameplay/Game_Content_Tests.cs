@@ -3,6 +3,7 @@ using Engine.Physics;
 using Engine.Scenes;
 using Quorvex.Content;
 using Quorvex.Scenes.Game.Objects;
+using Quorvex.Testing;
 using Talmiro.BaseObjects;
 
 namespace Quorvex.Tests.Gameplay;
@@ -10,7 +11,7 @@ namespace Quorvex.Tests.Gameplay;
 /// <summary>The authored scene "Game": every setting its scene manager needs, and the objects other parts look up by name.</summary>
 public sealed class Game_Content_Tests : IDisposable
 {
-    private readonly HeadlessHost _host = HeadlessHost.Start();
+    private readonly HeadlessHost _host = FirstRun.Start();
 
     public Game_Content_Tests()
     {

@@ -8,6 +8,7 @@ using Quorvex.Enums;
 using Quorvex.Scenes.Game;
 using Quorvex.Scenes.Game.Objects;
 using Quorvex.Scenes.Game.Overlay;
+using Quorvex.Testing;
 
 namespace Quorvex.Tests.Gameplay;
 
@@ -19,7 +20,7 @@ public sealed class Game_Scene_Field_Tests : IDisposable
 {
     private const BindingFlags Declared_Instance = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.DeclaredOnly;
 
-    private readonly HeadlessHost _host = HeadlessHost.Start();
+    private readonly HeadlessHost _host = FirstRun.Start();
 
     public Game_Scene_Field_Tests()
     {

@@ -1,13 +1,14 @@
 using System.Numerics;
 using Engine.Hosting;
 using Quorvex.Content;
+using Quorvex.Testing;
 
 namespace Quorvex.Tests.Gameplay;
 
 /// <summary>The ship's blink after a hit, as the window draws it, in the real scene "Game" under the joystick.</summary>
 public sealed class Hit_Blink_Tests : IDisposable
 {
-    private readonly HeadlessHost _host = HeadlessHost.Start();
+    private readonly HeadlessHost _host = FirstRun.Start();
 
     private readonly Joystick_Pilot _pilot;
 

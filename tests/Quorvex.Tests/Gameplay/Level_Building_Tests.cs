@@ -4,6 +4,7 @@ using Engine.Hosting;
 using Engine.Scenes;
 using Quorvex.Enums;
 using Quorvex.Scenes.Game.Objects;
+using Quorvex.Testing;
 using Quorvex.Worlds.Base_Objects;
 
 namespace Quorvex.Tests.Gameplay;
@@ -11,7 +12,7 @@ namespace Quorvex.Tests.Gameplay;
 /// <summary>Placements turned into objects at their cells, the reward caps, and the builds that find no level.</summary>
 public sealed class Level_Building_Tests : IDisposable
 {
-    private readonly HeadlessHost _host = HeadlessHost.Start();
+    private readonly HeadlessHost _host = FirstRun.Start();
 
     public Level_Building_Tests()
     {

@@ -6,13 +6,14 @@ using Quorvex.Components;
 using Quorvex.Enums;
 using Quorvex.Scenes.Game;
 using Quorvex.Scenes.Game.Overlay;
+using Quorvex.Testing;
 
 namespace Quorvex.Tests.Gameplay;
 
 /// <summary>The counters' texts, the oxygen bar's width and the decoration that turns as the camera climbs.</summary>
 public sealed class Overlay_Tests : IDisposable
 {
-    private readonly HeadlessHost _host = HeadlessHost.Start();
+    private readonly HeadlessHost _host = FirstRun.Start();
 
     public Overlay_Tests()
     {

@@ -1,6 +1,7 @@
 using Engine.Hosting;
 using Engine.Scenes;
 using Quorvex.Enums;
+using Quorvex.Testing;
 
 namespace Quorvex.Tests.Gameplay;
 
@@ -10,7 +11,7 @@ public sealed class Scene_Manager_Status_Tests : IDisposable
     /// <summary>An eighth of a second adds up exactly in floats, so the timers' edges can be tested to the frame.</summary>
     private const float Eighth = 0.125f;
 
-    private readonly HeadlessHost _host = HeadlessHost.Start(new HeadlessOptions { FrameTime = Eighth });
+    private readonly HeadlessHost _host = FirstRun.Start(new HeadlessOptions { FrameTime = Eighth });
 
     public Scene_Manager_Status_Tests()
     {

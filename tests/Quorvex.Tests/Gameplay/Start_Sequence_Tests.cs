@@ -4,13 +4,14 @@ using Engine.Hosting;
 using Engine.Scenes;
 using Quorvex.Scenes.Game;
 using Quorvex.Scenes.Game.Objects;
+using Quorvex.Testing;
 
 namespace Quorvex.Tests.Gameplay;
 
 /// <summary>The game's start in its order, the screen bounds, and the leftovers a build clears away.</summary>
 public sealed class Start_Sequence_Tests : IDisposable
 {
-    private readonly HeadlessHost _host = HeadlessHost.Start();
+    private readonly HeadlessHost _host = FirstRun.Start();
 
     public Start_Sequence_Tests()
     {

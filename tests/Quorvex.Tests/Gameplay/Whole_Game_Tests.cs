@@ -6,6 +6,7 @@ using Quorvex.Content;
 using Quorvex.Enums;
 using Quorvex.Misc;
 using Quorvex.Scenes.Game.Objects;
+using Quorvex.Testing;
 
 namespace Quorvex.Tests.Gameplay;
 
@@ -16,7 +17,7 @@ public sealed class Whole_Game_Tests : IDisposable
 
     private static readonly Vector2 Down = new(0, -1);
 
-    private readonly HeadlessHost _host = HeadlessHost.Start();
+    private readonly HeadlessHost _host = FirstRun.Start();
 
     private readonly Joystick_Pilot _pilot;
 

@@ -1,5 +1,6 @@
 using Engine.Hosting;
 using Engine.Scenes;
+using Quorvex.Testing;
 
 namespace Quorvex.Tests.Menus;
 
@@ -26,7 +27,7 @@ internal sealed class Menu_Test_Host : IDisposable
             }
         }
 
-        return new Menu_Test_Host(HeadlessHost.Start());
+        return new Menu_Test_Host(FirstRun.Start());
     }
 
     public static void Reset_Process_State()

@@ -1,5 +1,6 @@
 using Engine.Desktop;
 using Quorvex.Content;
+using Quorvex.Testing;
 
 namespace Quorvex.Tests.Menus;
 
@@ -58,6 +59,7 @@ public sealed class Menu_Window_Tests
         Directory.CreateDirectory(Shots);
         var folder = Path.Combine(Path.GetTempPath(), "quorvex-menu-window-" + Guid.NewGuid().ToString("N"));
         var shot = Path.Combine(Shots, $"{scene}-{width}x{height}.png");
+        FirstRun.ExpectNoSaveFile(folder);
         try
         {
             using (Quorvex.Testing.WindowLock.Take())

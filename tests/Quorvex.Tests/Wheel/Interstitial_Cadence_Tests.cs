@@ -4,6 +4,7 @@ using Engine.Hosting;
 using Engine.Scenes;
 using Quorvex.Content;
 using Quorvex.Enums;
+using Quorvex.Testing;
 using Quorvex.Tests.Gameplay;
 
 namespace Quorvex.Tests.Wheel;
@@ -17,7 +18,7 @@ public sealed class Interstitial_Cadence_Tests : IDisposable
 {
     private static readonly string Talmiro_Title = "Talmiro" + Environment.NewLine;
 
-    private readonly HeadlessHost _host = HeadlessHost.Start();
+    private readonly HeadlessHost _host = FirstRun.Start();
 
     private readonly Joystick_Pilot _pilot;
 

@@ -6,6 +6,7 @@ using Engine.Scenes;
 using Quorvex.Content;
 using Quorvex.Enums;
 using Quorvex.Scenes.Game.Objects;
+using Quorvex.Testing;
 using Quorvex.Tests.Gameplay;
 using Quorvex.Tests.Menus;
 using Talmiro.Ads;
@@ -51,6 +52,7 @@ public sealed class Interstitial_Window_Tests
         var folder = Path.Combine(Path.GetTempPath(), "quorvex-interstitial-window-" + Guid.NewGuid().ToString("N"));
         var finished = Path.Combine(Shots, "interstitial-finished-game.png");
         var covered = Path.Combine(Shots, "interstitial-over-finished-game.png");
+        FirstRun.ExpectNoSaveFile(folder);
         try
         {
             using (Quorvex.Testing.WindowLock.Take())

@@ -5,6 +5,7 @@ using Engine.Scenes;
 using Quorvex.Ads;
 using Quorvex.Components;
 using Quorvex.Enums;
+using Quorvex.Testing;
 
 namespace Quorvex.Tests.Wheel;
 
@@ -47,7 +48,7 @@ internal sealed class Wheel_Fixture : IDisposable
     public static Wheel_Fixture Start(bool with_pointer = true, Action<HeadlessHost>? before_load = null, int seed = 1)
     {
         Reset_Process_State();
-        var fixture = new Wheel_Fixture(HeadlessHost.Start(new HeadlessOptions { Seed = seed }));
+        var fixture = new Wheel_Fixture(FirstRun.Start(new HeadlessOptions { Seed = seed }));
         before_load?.Invoke(fixture.Host);
         SceneCatalog.Register(Scene_Name, () => fixture.Build(with_pointer));
         fixture.Host.LoadScene(Scene_Name);

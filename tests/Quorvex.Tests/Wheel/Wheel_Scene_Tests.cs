@@ -8,6 +8,7 @@ using Quorvex.Content;
 using Quorvex.Enums;
 using Quorvex.Misc;
 using Quorvex.Models;
+using Quorvex.Testing;
 
 namespace Quorvex.Tests.Wheel;
 
@@ -22,7 +23,7 @@ public sealed class Wheel_Scene_Tests
     private static HeadlessHost Start_Scene(Action<HeadlessHost>? before_load = null, int seed = 1)
     {
         Wheel_Fixture.Reset_Process_State();
-        var host = HeadlessHost.Start(new HeadlessOptions { Seed = seed });
+        var host = FirstRun.Start(new HeadlessOptions { Seed = seed });
         before_load?.Invoke(host);
         ContentCatalog.RegisterAll();
         host.LoadScene("Wheel_Of_Fortune");

@@ -2,6 +2,7 @@ using Engine.Desktop;
 using Engine.Scenes;
 using Quorvex.Components;
 using Quorvex.Content;
+using Quorvex.Testing;
 
 namespace Quorvex.Tests.Wheel;
 
@@ -31,6 +32,7 @@ public sealed class Wheel_Window_Tests
         var at_rest = Path.Combine(Shots, "wheel-at-rest.png");
         var mid_spin = Path.Combine(Shots, "wheel-mid-spin.png");
         var prize = Path.Combine(Shots, "wheel-prize.png");
+        FirstRun.ExpectNoSaveFile(folder);
         try
         {
             using (Quorvex.Testing.WindowLock.Take())

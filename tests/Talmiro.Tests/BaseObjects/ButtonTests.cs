@@ -1,5 +1,6 @@
 using Engine.Hosting;
 using Engine.Scenes;
+using Quorvex.Testing;
 using Talmiro.BaseObjects;
 
 namespace Talmiro.Tests.BaseObjects;
@@ -34,6 +35,7 @@ public sealed class ButtonTests : IDisposable
     [InlineData("/usr/bin/xterm")]
     public void An_address_that_is_not_http_or_https_is_refused_with_an_error_entry(string url)
     {
+        LoggedErrors.Expect("only http and https addresses are opened");
         Button(url, "").Handle_Function();
 
         Assert.Empty(_host.OpenedUrls);

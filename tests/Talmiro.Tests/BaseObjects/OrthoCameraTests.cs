@@ -1,6 +1,7 @@
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scenes;
+using Quorvex.Testing;
 using Talmiro.BaseObjects;
 
 namespace Talmiro.Tests.BaseObjects;
@@ -70,6 +71,7 @@ public sealed class OrthoCameraTests : IDisposable
     [Fact]
     public void An_object_without_a_camera_is_reported_once_and_left_alone()
     {
+        LoggedErrors.Expect("the object carries no camera");
         _host.ScreenHeight = 960;
         new SceneObject("no camera").AddComponent<KX_OrthoCamera>();
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scenes;
+using Quorvex.Testing;
 using Talmiro.BaseObjects;
 
 namespace Talmiro.Tests.BaseObjects;
@@ -141,6 +142,7 @@ public sealed class ParallaxTests : IDisposable
     [Fact]
     public void Without_a_main_camera_the_object_stays_put_with_one_error_entry()
     {
+        LoggedErrors.Expect("the scene has no main camera");
         _camera.IsMain = false;
         var star = Star(new Vector3(5, 5, 0), 1f, x: true, y: true);
 

@@ -1,5 +1,6 @@
 using System.Text;
 using Engine.Hosting;
+using Quorvex.Testing;
 using Talmiro.Misc;
 
 namespace Talmiro.Tests.Misc;
@@ -15,6 +16,7 @@ public sealed class DataTests : IDisposable
     [Fact]
     public void A_first_run_reads_nothing_with_one_error_then_reads_back_what_was_written()
     {
+        LoggedErrors.Expect("FileNotFoundException", "game_data.json");
         Assert.Null(Data.Load_Game_Data());
         Assert.Single(_host.Log, e => e.Level == LogLevel.Error);
 
@@ -58,6 +60,7 @@ public sealed class DataTests : IDisposable
     [Fact]
     public void Content_that_is_not_utf8_is_not_read_and_is_logged()
     {
+        LoggedErrors.Expect("DecoderFallbackException");
         File.WriteAllBytes(SavePath, [0x7B, 0xC3, 0x28, 0x7D]);
 
         Assert.Null(Data.Load_Game_Data());
@@ -67,6 +70,7 @@ public sealed class DataTests : IDisposable
     [Fact]
     public void A_folder_that_cannot_be_written_reports_false_with_one_error_entry()
     {
+        LoggedErrors.Expect("game_data.json");
         Directory.Delete(_host.DataFolder, recursive: true);
         File.WriteAllText(_host.DataFolder, "a file where the folder should be");
         try

@@ -3,6 +3,7 @@ using Engine.Scenes;
 using Quorvex.Content.Scenes.Game.Templates;
 using Quorvex.Scenes.Game;
 using Quorvex.Scenes.Game.Objects;
+using Quorvex.Testing;
 
 namespace Quorvex.Tests.Gameplay.Objects;
 
@@ -21,7 +22,7 @@ internal sealed class Game_Objects_Scene : IDisposable
 
     public Game_Objects_Scene(int screen_width = 1080, int screen_height = 1920)
     {
-        Host = HeadlessHost.Start(new HeadlessOptions { ScreenWidth = screen_width, ScreenHeight = screen_height });
+        Host = FirstRun.Start(new HeadlessOptions { ScreenWidth = screen_width, ScreenHeight = screen_height });
         Host.FrameTime = 0.02f;
         Globals.Set_Globals();
         Manager = new SceneObject("SceneManager").AddComponent<SceneManager>(m => m.Enabled = false);

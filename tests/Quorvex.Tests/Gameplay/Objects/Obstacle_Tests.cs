@@ -5,6 +5,7 @@ using Engine.Scenes;
 using Quorvex.Content.Scenes.Game.Templates;
 using Quorvex.Enums;
 using Quorvex.Scenes.Game.Objects;
+using Quorvex.Testing;
 
 namespace Quorvex.Tests.Gameplay.Objects;
 
@@ -162,6 +163,7 @@ public sealed class Obstacle_Tests : IDisposable
     [Fact]
     public void A_bomb_of_an_unknown_type_logs_an_error_and_stays_hidden()
     {
+        LoggedErrors.Expect("Bomb: Type Not Found: Block__001");
         var bomb = SceneObject.Clone(Obstacle_Templates.Build_Bomb(_scene.Prefabs));
 
         bomb.Initialize(Game_Object_Types.Block__001);
