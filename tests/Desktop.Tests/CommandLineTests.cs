@@ -101,6 +101,8 @@ public sealed class CommandLineTests
     public void A_window_run_starts_past_a_broken_preference_file_and_keeps_it_aside(string content)
     {
         var folder = Directory.CreateTempSubdirectory("quorvex-prefs-").FullName;
+        FirstRun.ExpectNoSaveFile(folder);
+        LoggedErrors.Expect("preferences could not be read from");
         try
         {
             var preferences = Path.Combine(folder, "preferences.json");
