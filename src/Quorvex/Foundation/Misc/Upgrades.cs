@@ -12,6 +12,9 @@ internal static class Upgrades
     /// <summary>A next level of this or more has no price and cannot be bought.</summary>
     private const int Max_Level = 40;
 
+    /// <summary>The highest level an upgrade reaches; only a hand-edited record holds more.</summary>
+    public const int Highest_Level = Max_Level - 1;
+
     /// <summary>Coins per current level.</summary>
     private const int Cost__Coins_Multiple = 200;
 

@@ -4,6 +4,7 @@ using Engine.Physics;
 using Engine.Scenes;
 using Engine.Timing;
 using Quorvex.Enums;
+using Quorvex.Misc;
 using Quorvex.Models;
 using Talmiro.BaseObjects;
 using Talmiro.Misc.Math;
@@ -64,10 +65,18 @@ internal sealed class Exhaust_System : SceneComponent
             Log.Info("Spacecraft not found");
         }
 
-        _Particles_Per_Second = spacecraft.Get__Exhaust__Particles_Per_Second();
+        _Particles_Per_Second = Math.Min(spacecraft.Get__Exhaust__Particles_Per_Second(), Highest_Level_Particles_Per_Second());
         _Particles_Power = spacecraft.Get__Exhaust__Power();
         Globals.Player_Exhaust_Speed = spacecraft.Get__Exhaust__Speed();
     }
+
+    /// <summary>
+    /// The rate of the highest level the upgrades reach. A record edited beyond it fires at this rate, so no
+    /// saved value can make thousands of particles in one step and stall the frame; every level the
+    /// toolbox sells fires at its own rate, which is never above this one.
+    /// </summary>
+    private static int Highest_Level_Particles_Per_Second() =>
+        new Spacecraft { Levels__Exhaust__Particles_Per_Second = Upgrades.Highest_Level }.Get__Exhaust__Particles_Per_Second();
 
     /// <summary>
     /// Fires what the budget owes for <paramref name="delta_time"/> more seconds of movement. A fraction of a
@@ -84,16 +93,16 @@ internal sealed class Exhaust_System : SceneComponent
             switch (_Number_Of_Pipes)
             {
                 case 1:
-                    Exhuast_Pipe(player_normalized_velocity, count, _Pipes__01__Pipe_01);
+                    Fire_From(_Pipes__01__Pipe_01, player_normalized_velocity, count);
                     break;
                 case 2:
-                    Exhuast_Pipe(player_normalized_velocity, count, _Pipes__02__Pipe_01);
-                    Exhuast_Pipe(player_normalized_velocity, count, _Pipes__02__Pipe_02);
+                    Fire_From(_Pipes__02__Pipe_01, player_normalized_velocity, count);
+                    Fire_From(_Pipes__02__Pipe_02, player_normalized_velocity, count);
                     break;
                 case 3:
-                    Exhuast_Pipe(player_normalized_velocity, count, _Pipes__03__Pipe_01);
-                    Exhuast_Pipe(player_normalized_velocity, count, _Pipes__03__Pipe_02);
-                    Exhuast_Pipe(player_normalized_velocity, count, _Pipes__03__Pipe_03);
+                    Fire_From(_Pipes__03__Pipe_01, player_normalized_velocity, count);
+                    Fire_From(_Pipes__03__Pipe_02, player_normalized_velocity, count);
+                    Fire_From(_Pipes__03__Pipe_03, player_normalized_velocity, count);
                     break;
             }
         }
@@ -112,17 +121,25 @@ internal sealed class Exhaust_System : SceneComponent
         _Theme.Pipe3__Colors = "eb4034,#ffffff,#0000eb";
     }
 
-    /// <summary>Fires <paramref name="count"/> particles from the pipe's current world position.</summary>
-    private void Exhuast_Pipe(Vector3 velocity, int count, SceneObject? pipe_object)
+    /// <summary>A pipe fires from where it is now; a pipe the content left unset fires nothing.</summary>
+    private void Fire_From(SceneObject? pipe, Vector3 velocity, int count)
     {
-        if (count < 1 || _Prefabs__Exhaust_Particle is null || pipe_object is null)
+        if (pipe is not null)
+        {
+            Exhuast_Pipe(velocity, count, pipe.Transform.Position);
+        }
+    }
+
+    /// <summary>Fires <paramref name="count"/> particles from <paramref name="pipe_position"/>, a world position.</summary>
+    private void Exhuast_Pipe(Vector3 velocity, int count, Vector3 pipe_position)
+    {
+        if (count < 1 || _Prefabs__Exhaust_Particle is null)
         {
             return;
         }
 
-        var pipe = pipe_object.Transform.Position;
-        var source = new Vector2(pipe.X, pipe.Y);
-        var back = new Vector2(pipe.X - velocity.X, pipe.Y - velocity.Y);
+        var source = new Vector2(pipe_position.X, pipe_position.Y);
+        var back = new Vector2(pipe_position.X - velocity.X, pipe_position.Y - velocity.Y);
         for (var i = 0; i < count; i++)
         {
             var angle = Chance.Range(-Globals.Exhaust__Random_Angle_Max, Globals.Exhaust__Random_Angle_Max);
@@ -130,11 +147,11 @@ internal sealed class Exhaust_System : SceneComponent
             var direction = Vector3.Normalize(new Vector3(turned.X - source.X, turned.Y - source.Y, 0));
 
             var particle = SceneObject.Clone(_Prefabs__Exhaust_Particle);
-            particle.Transform.Position = pipe;
+            particle.Transform.Position = pipe_position;
             var resolution = particle.GetComponent<KX_ResolutionTransform>();
             if (resolution is not null)
             {
-                resolution.Set_Initial_Position(pipe);
+                resolution.Set_Initial_Position(pipe_position);
                 resolution.Resize_And_Reposition();
             }
 
