@@ -310,4 +310,15 @@ internal sealed partial class SceneManager : SceneComponent
         yield return Wait.Seconds(delay_in_seconds);
         Current_Game__Game_Status = status;
     }
+
+    /// <summary>
+    /// Leaves for <paramref name="next_scene"/> after the delay; the next scene's tap detection then waits
+    /// a second before it takes taps. Nothing in the game starts it.
+    /// </summary>
+    private IEnumerator Load_Next_Scene(string next_scene, float delay_in_seconds)
+    {
+        yield return Wait.Seconds(delay_in_seconds);
+        Talmiro.Globals.Inputs__Delay_Inputs = 1;
+        SceneLoader.Load(next_scene);
+    }
 }

@@ -21,6 +21,10 @@ internal static class Scene_Manager_Private_Access
 
     public static void Set_Background_Stars(this SceneManager manager) => Method("Set_Background_Stars").Invoke(manager, null);
 
+    /// <summary>Starts the routine that nothing in the game starts, as a timed routine of the manager.</summary>
+    public static void Start_Load_Next_Scene(this SceneManager manager, string next_scene, float delay_in_seconds) =>
+        manager.StartRoutine((System.Collections.IEnumerator)Method("Load_Next_Scene").Invoke(manager, [next_scene, delay_in_seconds])!);
+
     private static FieldInfo Field(string name) =>
         typeof(SceneManager).GetField(name, Private_Instance) ?? throw new MissingFieldException(nameof(SceneManager), name);
 

@@ -76,9 +76,10 @@ public sealed class Scene_Manager_Shape_Tests
     {
         var update = typeof(SceneManager).GetMethod("Update_Game_Status", Declared_Instance, [typeof(Quorvex.Enums.GameStatuses), typeof(float)]);
         var popup = typeof(SceneManager).GetMethod("Show_Popup", Declared_Instance, [typeof(Quorvex.Enums.GameResults), typeof(float)]);
+        var next_scene = typeof(SceneManager).GetMethod("Load_Next_Scene", Declared_Instance, [typeof(string), typeof(float)]);
         var common = typeof(SceneManager).GetMethod("Game_Over_Common", Declared_Instance, [typeof(Quorvex.Enums.GameResults)]);
 
-        Assert.All([update!, popup!], routine => Assert.Equal(typeof(System.Collections.IEnumerator), routine.ReturnType));
-        Assert.All([update!, popup!, common!], method => Assert.True(method.IsPrivate, method.Name));
+        Assert.All([update!, popup!, next_scene!], routine => Assert.Equal(typeof(System.Collections.IEnumerator), routine.ReturnType));
+        Assert.All([update!, popup!, next_scene!, common!], method => Assert.True(method.IsPrivate, method.Name));
     }
 }

@@ -117,6 +117,21 @@ public sealed class Scene_Manager_Status_Tests : IDisposable
     }
 
     [Fact]
+    public void The_delayed_scene_load_waits_its_delay_then_leaves_with_a_second_of_tap_delay()
+    {
+        Load();
+        Game_Test_Scene.Manager.Start_Load_Next_Scene("Levels", 0.5f);
+
+        _host.Frame(3);
+        Assert.Equal(Game_Test_Scene.Name, SceneLoader.CurrentSceneName);
+        Assert.Equal(0, Talmiro.Globals.Inputs__Delay_Inputs);
+
+        _host.Frame();
+        Assert.Equal("Levels", SceneLoader.CurrentSceneName);
+        Assert.Equal(1, Talmiro.Globals.Inputs__Delay_Inputs);
+    }
+
+    [Fact]
     public void The_fourth_game_start_requests_an_interstitial_and_marks_it_due()
     {
         Game_Test_Scene.With_Interstitial = true;

@@ -115,7 +115,7 @@ internal sealed class Rewards : SceneComponent
         var delay = 0f;
         if (_Particle_Sytem is not null)
         {
-            Hide_Children();
+            Hide_Children(ignore_particle_system: true);
             delay = _Particle_Sytem.StartLifetime;
             _Particle_Sytem.Play();
         }
@@ -175,8 +175,12 @@ internal sealed class Rewards : SceneComponent
         StartRoutine(Destroy_Object(Object, 0));
     }
 
-    /// <summary>Hides every direct child but the effect's own object, and disables the reward's own colliders.</summary>
-    private void Hide_Children()
+    /// <summary>
+    /// Hides every direct child but the effect's own object, and disables the reward's own colliders, so
+    /// neither the ship nor the magnet touches it again. The effect's object is always spared, whatever
+    /// <paramref name="ignore_particle_system"/> says: the effect plays on it while the reward goes.
+    /// </summary>
+    private void Hide_Children(bool ignore_particle_system)
     {
         var effect_object = _Particle_Sytem?.Object;
         foreach (var child in Transform.Children.ToList())

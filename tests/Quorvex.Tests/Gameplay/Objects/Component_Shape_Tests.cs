@@ -6,6 +6,7 @@ namespace Quorvex.Tests.Gameplay.Objects;
 /// <summary>
 /// The game objects' instance fields, in declaration order, with their access: the authored scenes set the
 /// public ones by name, and the private ones are real fields (not properties) that no other class writes.
+/// Private steps keep the arguments they are known by.
 /// </summary>
 public sealed class Component_Shape_Tests
 {
@@ -78,6 +79,17 @@ public sealed class Component_Shape_Tests
             .Select(f => Access(f) + " " + f.Name);
 
         Assert.Equal(expected, fields);
+    }
+
+    [Theory]
+    [InlineData(typeof(Rewards), "Hide_Children", new[] { typeof(bool) })]
+    [InlineData(typeof(Exhaust_System), "Exhuast_Pipe", new[] { typeof(System.Numerics.Vector3), typeof(int), typeof(System.Numerics.Vector3) })]
+    public void Private_steps_keep_their_arguments(Type type, string name, Type[] arguments)
+    {
+        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, arguments);
+
+        Assert.NotNull(method);
+        Assert.True(method.IsPrivate);
     }
 
     [Fact]
