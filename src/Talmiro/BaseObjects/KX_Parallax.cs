@@ -27,20 +27,23 @@ public sealed class KX_Parallax : SceneComponent
 
     private Vector3 _Start_Position;
     private Vector3 _Camera_Start_Position;
-    private Camera? _Camera;
+
+    /// <summary>False when no main camera stood at creation: there is no displacement to follow then.</summary>
+    private bool _Camera_Start_Known;
 
     protected override void OnCreate()
     {
         _Start_Position = Transform.Position;
-        _Camera = Camera.Main;
-        if (_Camera is null)
+        var camera = Camera.Main;
+        if (camera is null)
         {
             // Content error: without a camera to follow the object simply stays where it was made.
             Log.Error($"KX_Parallax on \"{Object.Name}\": the scene has no main camera, so the object does not follow one");
             return;
         }
 
-        _Camera_Start_Position = _Camera.Transform.Position;
+        _Camera_Start_Position = camera.Transform.Position;
+        _Camera_Start_Known = true;
     }
 
     protected override void OnPhysicsStep()
@@ -51,9 +54,10 @@ public sealed class KX_Parallax : SceneComponent
         }
     }
 
+    /// <summary>Follows whichever camera is the main one now, so a camera that takes over is followed at once.</summary>
     private void Move()
     {
-        if (_Camera is not { Object.Exists: true } camera)
+        if (!_Camera_Start_Known || Camera.Main is not { } camera)
         {
             return;
         }

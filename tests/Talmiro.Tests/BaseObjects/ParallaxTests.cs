@@ -140,6 +140,23 @@ public sealed class ParallaxTests : IDisposable
     }
 
     [Fact]
+    public void A_camera_that_becomes_the_main_one_is_followed_from_the_next_step()
+    {
+        var star = Star(new Vector3(0, 0, 0), 0.5f, y: true);
+        var successor = new SceneObject("Second Camera");
+        successor.Transform.Position = new Vector3(0, 400, -10);
+        successor.AddComponent<Camera>(c => c.IsMain = true);
+        _camera.IsMain = false;
+
+        _host.Frame();
+        VectorAssert.Near(new Vector3(0, 200, 0), star.Transform.Position);
+
+        successor.Transform.Position += new Vector3(0, 100, 0);
+        MoveCamera(new Vector3(0, 1000, 0));
+        VectorAssert.Near(new Vector3(0, 250, 0), star.Transform.Position);
+    }
+
+    [Fact]
     public void Without_a_main_camera_the_object_stays_put_with_one_error_entry()
     {
         LoggedErrors.Expect("the scene has no main camera");
