@@ -13,9 +13,6 @@ namespace Engine.Desktop;
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
-    /// <summary>The longest frame the game is told about, so a stall cannot tunnel objects through walls.</summary>
-    public const float MaxFrameTime = 0.1f;
-
     // How long a frame with no drawable area sleeps, so a minimised window does not spin a core.
     private const double PausedWaitSeconds = 0.05;
 
@@ -44,7 +41,8 @@ public sealed class DesktopHost : IDisposable
             Raylib.GetRenderWidth(),
             Raylib.GetRenderHeight(),
             DateTime.UtcNow,
-            options.Seed));
+            options.Seed,
+            FrameLoop.RealTimeMaxFrameTime));
         try
         {
             Platform.Install(_platform);
@@ -205,7 +203,7 @@ public sealed class DesktopHost : IDisposable
         _platform.ScreenHeight = height;
         _platform.UtcNow = DateTime.UtcNow;
         var input = _drawer.Ads.Filter(scriptedInput ?? _input.Read(height), width, height);
-        _platform.Loop.RunFrame(Math.Min(Raylib.GetFrameTime(), MaxFrameTime), input);
+        _platform.Loop.RunFrame(Raylib.GetFrameTime(), input);
 
         Raylib.BeginDrawing();
         _drawer.Draw(width, height);

@@ -11,9 +11,8 @@ internal sealed class FrameClock
     /// <summary>True while physics-step callbacks run, so frame-time readers see the step instead.</summary>
     public bool InPhysicsStep { get; set; }
 
-    public double SceneTime { get; set; }
-
-    public double RealTime { get; set; }
+    /// <summary>Seconds of frame time since the host started.</summary>
+    public double SinceStart { get; set; }
 
     public long FrameCount { get; set; }
 }

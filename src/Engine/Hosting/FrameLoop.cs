@@ -18,11 +18,16 @@ namespace Engine.Hosting;
 /// <item>carry out the destructions requested during the frame;</item>
 /// <item>load a requested scene.</item>
 /// </list>
-/// The host draws after this. Frame time is capped at 0.1 s by the desktop host, so a stall cannot
-/// make a whole second of physics steps (and tunnelling objects) in one frame.
+/// The host draws after this. A frame longer than the host's <see cref="Platform.MaxFrameTime"/> counts
+/// as that long: the desktop host, whose frames take real time, caps them at
+/// <see cref="RealTimeMaxFrameTime"/>, so a stall cannot make a whole second of physics steps (and
+/// tunnelling objects) in one frame; the headless host lets tests set any frame time.
 /// </summary>
 internal sealed class FrameLoop(Platform platform)
 {
+    /// <summary>The cap of a host whose frame time is measured on the clock, in seconds.</summary>
+    public const float RealTimeMaxFrameTime = 0.1f;
+
     // A frame of exactly 0.02 s must owe one step even when float sums land just below it.
     private const double StepMargin = 1e-6;
     private string? _requestedScene;
@@ -32,11 +37,11 @@ internal sealed class FrameLoop(Platform platform)
 
     public void RunFrame(float frameTime, InputSnapshot input)
     {
+        frameTime = MathF.Min(frameTime, platform.MaxFrameTime);
         var clock = platform.Clock;
         clock.FrameCount++;
         clock.FrameTime = frameTime;
-        clock.SceneTime += frameTime;
-        clock.RealTime += frameTime;
+        clock.SinceStart += frameTime;
         platform.Input = input;
         platform.Ads.RunFrame(frameTime);
 

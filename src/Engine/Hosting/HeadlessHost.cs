@@ -36,7 +36,8 @@ public sealed class HeadlessHost : IDisposable
             options.ScreenWidth,
             options.ScreenHeight,
             options.UtcNow,
-            options.Seed));
+            options.Seed,
+            options.MaxFrameTime));
         Ads = new HeadlessAds(_platform.Ads);
         Platform.Install(_platform);
         if (folderError is not null)

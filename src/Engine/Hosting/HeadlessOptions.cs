@@ -18,5 +18,8 @@ public sealed record HeadlessOptions
 
     public float FrameTime { get; init; } = 1f / 60f;
 
+    /// <summary>The longest frame the frame loop lets through, in seconds; by default any frame time is taken as set.</summary>
+    public float MaxFrameTime { get; init; } = float.PositiveInfinity;
+
     public DateTime UtcNow { get; init; } = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
 }

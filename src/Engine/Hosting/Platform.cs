@@ -32,6 +32,7 @@ internal sealed class Platform
         ScreenWidth = settings.ScreenWidth;
         ScreenHeight = settings.ScreenHeight;
         UtcNow = settings.UtcNow;
+        MaxFrameTime = settings.MaxFrameTime;
         Chance = new ChanceSource(settings.Seed);
         Loop = new FrameLoop(this);
         SoundOutput = new RecordingSoundOutput(Clock);
@@ -67,6 +68,9 @@ internal sealed class Platform
     public int ScreenVersion { get; private set; }
 
     public DateTime UtcNow { get; set; }
+
+    /// <summary>The longest frame, in seconds, the frame loop lets through.</summary>
+    public float MaxFrameTime { get; }
     public ChanceSource Chance { get; }
     public FrameLoop Loop { get; }
     public InputSnapshot Input { get; set; } = InputSnapshot.Empty;

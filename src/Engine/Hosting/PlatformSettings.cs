@@ -4,7 +4,10 @@ using Engine.Storage;
 
 namespace Engine.Hosting;
 
-/// <summary>What a host hands to the platform it installs.</summary>
+/// <summary>
+/// What a host hands to the platform it installs. <paramref name="MaxFrameTime"/> is the longest frame,
+/// in seconds, that the frame loop lets through; longer ones count as that long.
+/// </summary>
 internal sealed record PlatformSettings(
     ILogSink LogSink,
     IPreferenceBackend Preferences,
@@ -16,4 +19,5 @@ internal sealed record PlatformSettings(
     int ScreenWidth,
     int ScreenHeight,
     DateTime UtcNow,
-    int Seed);
+    int Seed,
+    float MaxFrameTime);

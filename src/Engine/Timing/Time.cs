@@ -25,10 +25,7 @@ public static class Time
     public static float FrameTime => Platform.Current.Clock.FrameTime;
 
     /// <summary>Seconds of frame time since the host started.</summary>
-    public static float SinceStart => (float)Platform.Current.Clock.SceneTime;
-
-    /// <summary>Real seconds since the host started (the headless host counts its frame time).</summary>
-    public static float RealTimeSinceStart => (float)Platform.Current.Clock.RealTime;
+    public static float SinceStart => (float)Platform.Current.Clock.SinceStart;
 
     /// <summary>Frames run since the host started.</summary>
     public static long FrameCount => Platform.Current.Clock.FrameCount;
