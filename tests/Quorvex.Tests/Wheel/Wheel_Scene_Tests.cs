@@ -116,22 +116,39 @@ public sealed class Wheel_Scene_Tests
         Assert.True(The_Wheel()._Button_Watch_Ad!.ActiveSelf);
     }
 
+    /// <summary>
+    /// A few hundred spins in one scene: each pays exactly the segment drawn under the pointer when the
+    /// wheel stops. The wheel is drawn round (its stand scales alike on both axes), so what the player sees
+    /// and what the colliders touch are the same wheel.
+    /// </summary>
     [Theory]
-    [InlineData(720, 1280)]
-    [InlineData(1080, 2400)]
-    [InlineData(1440, 1920)]
-    public void On_other_screens_the_pointer_still_pays_the_segment_it_shows(int width, int height)
+    [InlineData(1080, 2340, 3)]
+    [InlineData(720, 960, 4)]
+    [InlineData(1080, 2400, 5)]
+    public void On_other_screens_spin_after_spin_pays_the_segment_drawn_under_the_pointer(int width, int height, int seed)
     {
-        using var host = Start_Scene(h => (h.ScreenWidth, h.ScreenHeight) = (width, height), seed: 7);
+        const int Spins = 250;
+        using var host = Start_Scene(h => (h.ScreenWidth, h.ScreenHeight) = (width, height), seed: seed);
         host.Frame(3);
         var wheel = The_Wheel();
+        var stand = SceneObject.Find("Wheel Stand")!.Transform.LossyScale;
+        Assert.Equal(stand.X, stand.Y);
+        Assert.Equal(MathF.Min(width / 1080f, height / 1920f), stand.X, 4);
 
-        wheel.Spin();
-        Run_Until_Stopped(host, wheel);
+        var before = Data.Load_Saved_Data().Inventory;
+        for (var spin = 0; spin < Spins; spin++)
+        {
+            wheel.Spin();
+            Run_Until_Stopped(host, wheel);
 
-        var saved = Data.Load_Saved_Data().Inventory;
-        var prize = Segment_Under_Pointer(saved);
-        Assert.Equal((prize._Coins, prize._Spare_Parts__Blue), (saved.Coins, saved.Spare_Parts__Blue));
+            var after = Data.Load_Saved_Data().Inventory;
+            var paid = new Inventory { Coins = after.Coins - before.Coins, Spare_Parts__Blue = after.Spare_Parts__Blue - before.Spare_Parts__Blue };
+            var shown = Segment_Under_Pointer(paid);
+            Assert.True(
+                (shown._Coins, shown._Spare_Parts__Blue) == (paid.Coins, paid.Spare_Parts__Blue),
+                $"spin {spin + 1} at {width} x {height} stopped at {wheel._Wheel!.Transform.EulerAngles.Z:0.0}° showing {shown.Object.Name} but paid {paid.Coins} coins and {paid.Spare_Parts__Blue} spare parts");
+            before = after;
+        }
     }
 
     [Fact]

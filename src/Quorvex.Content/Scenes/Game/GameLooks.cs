@@ -41,13 +41,6 @@ internal static class GameLooks
     ]);
 
     /// <summary>A drifting grey ship with an amber beacon: the crew the player came to fetch.</summary>
-    public static readonly Sprite Lost_Ship = new("Lost Ship", 80, 80,
-    [
-        new SpriteShape(ShapeKind.Ellipse) { Fill = GamePalette.Beacon_Amber.WithAlpha(0.35f), FillEnd = GamePalette.Beacon_Amber.WithAlpha(0), Gradient = GradientDirection.Radial },
-        new SpriteShape(ShapeKind.Triangle) { Bounds = new PixelRect(22, 14, 36, 52), Fill = GamePalette.Hull_Silver, Outline = Color.FromBytes(90, 100, 130), OutlineWidth = 3, Rotation = 25 },
-        new SpriteShape(ShapeKind.Ellipse) { Bounds = new PixelRect(34, 34, 12, 12), Fill = GamePalette.Beacon_Amber },
-    ]);
-
     public static readonly Sprite Lost_Ship_Beacon = Sprite.Circle("Lost Ship Beacon", 24, GamePalette.Beacon_Amber.WithAlpha(0.8f));
 
     public static readonly Sprite Star_01 = new("Star 01", 48, 48,

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Scenes;
+using Quorvex.Components;
 using Quorvex.Scenes.Game.Overlay;
 
 namespace Quorvex.Content.Scenes.Game;
@@ -8,7 +9,9 @@ namespace Quorvex.Content.Scenes.Game;
 /// <summary>
 /// The counters along the top of the screen: coins and blue spare parts collected, hit points, and the
 /// oxygen bar. Overlay units are reference-screen pixels from the screen's centre, since the overlay
-/// camera keeps its authored size on every screen.
+/// camera keeps its authored size on every screen: its view is 1920 units high on every screen and as
+/// wide as the screen's shape makes it. The counters hang from an anchor at the view's top edge that
+/// shrinks them on a screen narrower than the reference shape, so they stay inside it.
 /// </summary>
 internal static class GameOverlay
 {
@@ -16,22 +19,34 @@ internal static class GameOverlay
 
     private const float Icon_To_Text = 44;
 
-    private static readonly Vector3 Top_Bar_Position = new(0, 850, 0);
+    /// <summary>The top edge of the overlay camera's view.</summary>
+    private const float View_Top = 960;
 
-    private static readonly Vector3 Coins_Position = new(-470, 895, 0);
+    /// <summary>The bar behind the counters is stretched far beyond the reference width, to span a screen of any shape.</summary>
+    private const float Top_Bar_Stretch = 4;
 
-    private static readonly Vector3 Spare_Parts_Position = new(-230, 895, 0);
+    // Below the view's top edge.
+    private static readonly Vector3 Top_Bar_Position = new(0, 850 - View_Top, 0);
 
-    private static readonly Vector3 Hit_Points_Position = new(360, 895, 0);
+    private static readonly Vector3 Coins_Position = new(-470, 895 - View_Top, 0);
 
-    private static readonly Vector3 Oxygen_Position = new(-470, 822, 0);
+    private static readonly Vector3 Spare_Parts_Position = new(-230, 895 - View_Top, 0);
+
+    private static readonly Vector3 Hit_Points_Position = new(360, 895 - View_Top, 0);
+
+    private static readonly Vector3 Oxygen_Position = new(-470, 822 - View_Top, 0);
 
     /// <summary>The root that the overlay's objects hang from; it stands where the overlay camera looks.</summary>
     public static SceneObject Build_Root() => On_Overlay(new SceneObject("Overlay"));
 
-    public static void Build_Counters(SceneObject overlay)
+    public static void Build_Counters(SceneObject root)
     {
-        Look(overlay, "Top Bar", GameLooks.Top_Bar, GameLooks.Sorting_Overlay - 1, Top_Bar_Position);
+        var overlay = On_Overlay(new SceneObject("Counters", root));
+        overlay.Transform.LocalPosition = new Vector3(0, View_Top, 0);
+        overlay.AddComponent<Keep_Proportions>(fit => fit._Camera_Keeps_Size = true);
+
+        var bar = Look(overlay, "Top Bar", GameLooks.Top_Bar, GameLooks.Sorting_Overlay - 1, Top_Bar_Position);
+        bar.Transform.LocalScale = new Vector3(Top_Bar_Stretch, 1, 1);
 
         var coins = Counter(overlay, "Coins", GameLooks.Coin_Icon, GamePalette.Coin_Gold, Coins_Position);
         coins.Object.AddComponent<Coins>(counter => counter._Text__Coins = coins);

@@ -21,6 +21,8 @@ internal static class GamePalette
 
     public static readonly Color Goal_Glow = Color.FromBytes(80, 255, 200);
     public static readonly Color Hull_Silver = Color.FromBytes(180, 190, 210);
+    /// <summary>The light violet the lost ship is drawn in here, in the intro tutorial and on the level list.</summary>
+    public static readonly Color Lost_Ship = Color.FromBytes(170, 110, 255);
     public static readonly Color Beacon_Amber = Color.FromBytes(255, 170, 40);
 
     public static readonly Color Panel = Color.FromBytes(14, 18, 44, 235);

@@ -26,8 +26,8 @@ internal static class HomeScene
         var ship = MenuKit.Picture("Ship", MenuLooks.Ship, new Vector3(190f, 250f, 30f), order: -80);
         ship.Transform.LocalEulerAngles = new Vector3(0f, 0f, 18f);
 
-        MenuKit.Label("Title", "QUORVEX", new Vector3(-40f, 560f, 0f), 168f, MenuPalette.Text);
-        MenuKit.Label("Subtitle", "BRING THE LOST SHIPS HOME", new Vector3(-40f, 450f, 0f), 42f, MenuPalette.Cyan);
+        MenuKit.Label("Title", "QUORVEX", new Vector3(0f, 560f, 0f), 168f, MenuPalette.Text);
+        MenuKit.Label("Subtitle", "BRING THE LOST SHIPS HOME", new Vector3(0f, 450f, 0f), 42f, MenuPalette.Cyan);
         MenuKit.Balance();
 
         MenuKit.Button("Play", MenuLooks.BigButton, new Vector3(0f, PlayY, MenuKit.ButtonZ), "PLAY", scene: "Levels", captionSize: 84f);

@@ -11,8 +11,11 @@ namespace Quorvex.Content.Scenes.Home;
 
 /// <summary>
 /// The pieces every menu scene is built from. Positions are in the 1080 × 1920 reference space: the
-/// camera shows it whole on that screen, and on any other screen the camera's size and each piece's
-/// <see cref="KX_ResolutionTransform"/> scale it together.
+/// camera shows it whole on that screen. On any other screen each top-level piece's
+/// <see cref="KX_ResolutionTransform"/> spreads the pieces over the screen, horizontally by the width
+/// ratio and vertically by the height ratio, while <see cref="Keep_Proportions"/> scales each piece by
+/// the smaller ratio on both axes: a layout whose pieces neither overlap nor leave the reference screen
+/// does neither on any screen, and round things stay round. Only backdrops stretch to fill the screen.
 /// </summary>
 internal static class MenuKit
 {
@@ -21,16 +24,27 @@ internal static class MenuKit
 
     /// <summary>Depths, nearer the camera first in tap order: popups, buttons, the scroll surface, the sky.</summary>
     public const float PopupZ = -5f;
+    public const float TopBarZ = -2f;
     public const float ButtonZ = -1f;
     public const float SurfaceZ = 0f;
     public const float SkyZ = 50f;
 
     public const float BannerHeight = 150f;
 
+    /// <summary>Where the balance's right plate ends, and the gap between its two plates, in reference pixels.</summary>
+    private const float BalanceRightX = 520f;
+    private const float BalanceGap = 16f;
+
     private const int SkySeed = 1977;
     private const int SkyStars = 150;
     public const float TopBarY = 860f;
     public const float NavBarY = -960f + BannerHeight + 95f;
+
+    /// <summary>
+    /// The back button, title and balance draw over everything a scene scrolls beneath them; only popups
+    /// and covers draw over them.
+    /// </summary>
+    public const int TopBarOrder = 60;
 
     /// <summary>The still orthographic camera of a menu; its size follows the screen height.</summary>
     public static SceneObject Camera()
@@ -59,11 +73,11 @@ internal static class MenuKit
     /// <summary>The deep-space backdrop: the gradient, two nebulae and a fixed field of stars.</summary>
     public static void Sky()
     {
-        var sky = Picture("Sky", MenuLooks.Sky, new Vector3(0f, 0f, SkyZ), order: -100);
+        var sky = Backdrop("Sky", MenuLooks.Sky, new Vector3(0f, 0f, SkyZ), order: -100);
         sky.Transform.LocalScale = new Vector3(MenuLooks.SkyScale, MenuLooks.SkyScale, 1f);
         var field = new SceneObject("Stars");
         field.Transform.Position = new Vector3(0f, 0f, SkyZ - 1f);
-        Adapt(field);
+        Stretch(field);
         Picture("Nebula", MenuLooks.Glow, new Vector3(-240f, 520f, 0f), field, -99, MenuPalette.Nebula).Transform.LocalScale = new Vector3(12f, 7f, 1f);
         Picture("Nebula Blue", MenuLooks.Glow, new Vector3(360f, -360f, 0f), field, -99, MenuPalette.NebulaBlue).Transform.LocalScale = new Vector3(10f, 8f, 1f);
 
@@ -79,13 +93,38 @@ internal static class MenuKit
         }
     }
 
-    /// <summary>Lets a top-level piece, or a piece under an unscaled parent, follow the screen size.</summary>
-    public static void Adapt(SceneObject piece) =>
+    /// <summary>Lets a top-level piece, or a piece under an unscaled parent, follow the screen size, keeping its shape.</summary>
+    public static void Adapt(SceneObject piece)
+    {
+        piece.AddComponent<KX_ResolutionTransform>(t =>
+        {
+            t._Reposition_X = true;
+            t._Reposition_Y = true;
+            t._Disable_Resize = true;
+        });
+        piece.AddComponent<Keep_Proportions>();
+    }
+
+    /// <summary>Lets a piece that must cover the whole screen (a backdrop, a shade, a tap surface) stretch with it.</summary>
+    public static void Stretch(SceneObject piece) =>
         piece.AddComponent<KX_ResolutionTransform>(t =>
         {
             t._Reposition_X = true;
             t._Reposition_Y = true;
         });
+
+    /// <summary>A top-level sprite that stretches with the screen: for looks that fill it, where a stretch shows no distortion.</summary>
+    public static SpriteRenderer Backdrop(string name, Sprite look, Vector3 position, int order, SceneObject? parent = null)
+    {
+        var piece = new SceneObject(name, parent);
+        piece.Transform.LocalPosition = position;
+        Stretch(piece);
+        return piece.AddComponent<SpriteRenderer>(r =>
+        {
+            r.Sprite = look;
+            r.SortingOrder = order;
+        });
+    }
 
     /// <summary>A sprite. Only pieces whose parent does not already adapt get their own adaptation.</summary>
     public static SpriteRenderer Picture(string name, Sprite look, Vector3 position, SceneObject? parent = null, int order = 0, Color? tint = null)
@@ -147,21 +186,21 @@ internal static class MenuKit
         });
     }
 
-    /// <summary>The round back button in the top-left corner.</summary>
+    /// <summary>The round back button in the top-left corner, in front of anything scrolled beneath the top bar.</summary>
     public static void BackButton(string scene) =>
-        Button("Back", MenuLooks.BackButton, new Vector3(-450f, TopBarY, ButtonZ), "", scene: scene);
+        Button("Back", MenuLooks.BackButton, new Vector3(-450f, TopBarY, TopBarZ), "", scene: scene, order: TopBarOrder);
 
     /// <summary>A scene's title at the top, beside the back button.</summary>
     public static void Title(string text) =>
-        Label("Title", text, new Vector3(0f, TopBarY - 4f, 0f), 72f, MenuPalette.Text);
+        Label("Title", text, new Vector3(0f, TopBarY - 4f, 0f), 72f, MenuPalette.Text, order: TopBarOrder + 1);
 
     /// <summary>
-    /// The balance overlay: coins and blue spare parts on two plates at the top right.
+    /// The balance overlay: coins and blue spare parts on two plates at the top right, a gap between them.
     /// </summary>
     public static Home_Top Balance(float y = TopBarY)
     {
-        var coins = BalancePlate("Coins", MenuLooks.Coin, new Vector3(100f, y, 1f));
-        var parts = BalancePlate("Spare Parts", MenuLooks.SparePart, new Vector3(380f, y, 1f));
+        var coins = BalancePlate("Coins", MenuLooks.Coin, new Vector3(BalanceRightX - MenuLooks.BalancePlate.Width - BalanceGap - (MenuLooks.BalancePlate.Width / 2f), y, 1f));
+        var parts = BalancePlate("Spare Parts", MenuLooks.SparePart, new Vector3(BalanceRightX - (MenuLooks.BalancePlate.Width / 2f), y, 1f));
         return new SceneObject("Home Top").AddComponent<Home_Top>(h =>
         {
             h._Text__Coins = coins;
@@ -209,9 +248,10 @@ internal static class MenuKit
 
     private static TextLabel BalancePlate(string name, Sprite icon, Vector3 position)
     {
-        var plate = Picture(name + " Plate", MenuLooks.BalancePlate, position, order: 1);
-        Picture(name + " Icon", icon, new Vector3(-112f, 0f, -0.1f), plate.Object, order: 2);
-        return Label(name + " Text", "0", new Vector3(26f, 0f, -0.1f), 44f, MenuPalette.Text, plate.Object);
+        var plate = Picture(name + " Plate", MenuLooks.BalancePlate, position, order: TopBarOrder);
+        var iconX = (MenuLooks.BalancePlate.Width / -2f) + (MenuLooks.BalancePlate.Height / 2f);
+        Picture(name + " Icon", icon, new Vector3(iconX, 0f, -0.1f), plate.Object, order: TopBarOrder + 1);
+        return Label(name + " Text", "0", new Vector3(26f, 0f, -0.1f), 44f, MenuPalette.Text, plate.Object, order: TopBarOrder + 2);
     }
 
     private static bool Adapts(SceneObject? parent)

@@ -48,7 +48,7 @@ internal static class MenuLooks
         new SpriteShape(ShapeKind.Ellipse) { Bounds = new PixelRect(22, 22, 20, 20), Fill = MenuPalette.SparePartDeep },
     ]);
 
-    public static readonly Sprite BalancePlate = Sprite.Box("menu-balance-plate", 300, 84, MenuPalette.Panel, 42f, MenuPalette.PanelEdge, 3f);
+    public static readonly Sprite BalancePlate = Sprite.Box("menu-balance-plate", 260, 84, MenuPalette.Panel, 42f, MenuPalette.PanelEdge, 3f);
 
     public static readonly Sprite BigButton = Plate("menu-button-big", 640, 150, MenuPalette.Orange, MenuPalette.OrangeDeep);
 

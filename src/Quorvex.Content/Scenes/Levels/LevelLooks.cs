@@ -24,7 +24,8 @@ internal static class LevelLooks
 
     public static readonly Sprite LostComplete = Plate("level-lost-complete", MenuPalette.Violet, MenuPalette.VioletDeep, LostShip(MenuPalette.Coin));
 
-    public static readonly Sprite LostDisabled = Plate("level-lost-disabled", MenuPalette.Locked, MenuPalette.VioletDeep, [.. Lock(MenuPalette.LockedEdge), .. LostShip(MenuPalette.VioletDeep)]);
+    /// <summary>Locked, yet still telling a lost ship waits there: its mark in the light violet of the lost ship, on the grey plate.</summary>
+    public static readonly Sprite LostDisabled = Plate("level-lost-disabled", MenuPalette.Locked, MenuPalette.VioletDeep, [.. Lock(MenuPalette.LockedEdge), .. LostShip(MenuPalette.Violet)]);
 
     /// <summary>The title plate as authored, before the world's own title is chosen.</summary>
     public static readonly Sprite TitlePlate = Sprite.Box("world-title-plate", 620, 120, MenuPalette.Panel, 40f, MenuPalette.PanelEdge, 3f);

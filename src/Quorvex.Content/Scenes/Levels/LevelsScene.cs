@@ -23,6 +23,9 @@ internal static class LevelsScene
     private const float SurfaceTop = 620f;
     private const float SurfaceBottom = -630f;
 
+    /// <summary>The hint draws over the top bar too.</summary>
+    private const int HintOrder = MenuKit.TopBarOrder + 20;
+
     public static void Build()
     {
         MenuKit.Stage();
@@ -105,24 +108,29 @@ internal static class LevelsScene
     {
         var surface = new SceneObject(Panel_Scrolling.Scroll_Surface_Name);
         surface.Transform.Position = new Vector3(0f, (SurfaceTop + SurfaceBottom) / 2f, MenuKit.SurfaceZ);
-        MenuKit.Adapt(surface);
+        MenuKit.Stretch(surface);
         surface.AddComponent<Engine.Physics.BoxCollider2D>(c => c.Size = new Vector2(1080f, SurfaceTop - SurfaceBottom));
     }
 
-    /// <summary>The hint in front of everything: a shade that takes every tap, and a card with two ways out.</summary>
+    /// <summary>
+    /// The hint in front of everything: a shade over the whole screen that takes every tap, and a card
+    /// with two ways out that keeps its shape.
+    /// </summary>
     private static SceneObject UpgradeHint()
     {
         var hint = new SceneObject("Upgrade Your Ship");
         hint.Transform.Position = new Vector3(0f, 0f, MenuKit.PopupZ);
-        MenuKit.Adapt(hint);
-        var shade = MenuKit.Picture("Shade", MenuLooks.ScreenShade, Vector3.Zero, hint, order: 40);
+        var shade = MenuKit.Backdrop("Shade", MenuLooks.ScreenShade, Vector3.Zero, HintOrder, hint);
         MenuKit.Tappable(shade.Object, MenuLooks.ScreenShade.WorldSize, Button_Functions.Null);
-        MenuKit.Picture("Card", LevelLooks.HintCard, new Vector3(0f, 40f, -0.1f), hint, order: 41);
-        MenuKit.Picture("Ship", MenuLooks.Ship, new Vector3(0f, 230f, -0.2f), hint, order: 42).Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
-        MenuKit.Label("Heading", "UPGRADE YOUR SHIP!", new Vector3(0f, 110f, -0.2f), 64f, MenuPalette.Orange, hint, order: 43);
-        MenuKit.Label("Text", "You have the coins and spare parts\nfor a first upgrade in the toolbox.", new Vector3(0f, 10f, -0.2f), 40f, MenuPalette.Text, hint, order: 43);
-        MenuKit.Button("To the Toolbox", MenuLooks.SmallButton, new Vector3(-190f, -170f, -0.3f), "TOOLBOX", scene: "Toolbox", parent: hint, captionSize: 48f, order: 44);
-        MenuKit.Button("Later", MenuLooks.SmallQuietButton, new Vector3(190f, -170f, -0.3f), "LATER", scene: Name, parent: hint, captionSize: 48f, captionColor: MenuPalette.Text, order: 44);
+        var card = new SceneObject("Card", hint);
+        card.Transform.LocalPosition = new Vector3(0f, 0f, -0.1f);
+        MenuKit.Adapt(card);
+        MenuKit.Picture("Card Plate", LevelLooks.HintCard, new Vector3(0f, 40f, 0f), card, order: HintOrder + 1);
+        MenuKit.Picture("Ship", MenuLooks.Ship, new Vector3(0f, 230f, -0.1f), card, order: HintOrder + 2).Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+        MenuKit.Label("Heading", "UPGRADE YOUR SHIP!", new Vector3(0f, 110f, -0.1f), 64f, MenuPalette.Orange, card, order: HintOrder + 3);
+        MenuKit.Label("Text", "You have the coins and spare parts\nfor a first upgrade in the toolbox.", new Vector3(0f, 10f, -0.1f), 40f, MenuPalette.Text, card, order: HintOrder + 3);
+        MenuKit.Button("To the Toolbox", MenuLooks.SmallButton, new Vector3(-190f, -170f, -0.2f), "TOOLBOX", scene: "Toolbox", parent: card, captionSize: 48f, order: HintOrder + 4);
+        MenuKit.Button("Later", MenuLooks.SmallQuietButton, new Vector3(190f, -170f, -0.2f), "LATER", scene: Name, parent: card, captionSize: 48f, captionColor: MenuPalette.Text, order: HintOrder + 4);
         hint.SetActive(false);
         return hint;
     }

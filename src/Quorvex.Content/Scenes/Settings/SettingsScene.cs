@@ -43,14 +43,19 @@ internal static class SettingsScene
         MenuKit.BottomNavigation(Name);
     }
 
-    /// <summary>A row with its name and a switch: the whole switch is the button, its two looks the state display.</summary>
+    /// <summary>
+    /// A row with its name and a switch, built as one piece so that the name and the switch stay on the plate
+    /// on every screen: the whole switch is the button, its two looks the state display.
+    /// </summary>
     private static (SceneObject On, SceneObject Off) SwitchRow(string name, string caption, float y, string function)
     {
-        MenuKit.Picture(name + " Row", RowPlate, new Vector3(0f, y, 1f), order: 1);
-        MenuKit.Label(name + " Label", caption, new Vector3(-390f, y, 0f), 56f, MenuPalette.Text, alignment: TextAlignment.Left);
-        var toggle = new SceneObject(name + " Switch");
-        toggle.Transform.Position = new Vector3(290f, y, MenuKit.ButtonZ);
-        MenuKit.Adapt(toggle);
+        var row = new SceneObject(name + " Row");
+        row.Transform.Position = new Vector3(0f, y, MenuKit.ButtonZ);
+        MenuKit.Adapt(row);
+        MenuKit.Picture(name + " Plate", RowPlate, new Vector3(0f, 0f, 0.5f), row, order: 1);
+        MenuKit.Label(name + " Label", caption, new Vector3(-390f, 0f, 0f), 56f, MenuPalette.Text, row, TextAlignment.Left);
+        var toggle = new SceneObject(name + " Switch", row);
+        toggle.Transform.LocalPosition = new Vector3(290f, 0f, -0.1f);
         MenuKit.Tappable(toggle, SwitchOn.WorldSize, function);
         var on = MenuKit.Picture("On", SwitchOn, Vector3.Zero, toggle, order: 5);
         MenuKit.Label("On Caption", "ON", new Vector3(-44f, 0f, -0.1f), 40f, MenuPalette.TextDark, on.Object);

@@ -8,6 +8,11 @@ internal static class TutorialLooks
 {
     public static readonly Sprite Dot = Sprite.Circle("tutorial-dot", 24, MenuPalette.Locked);
 
+    /// <summary>The opaque plate under a page's two lines of text.</summary>
+    public static readonly Sprite TextPlate = Sprite.Box("tutorial-text-plate", 980, 170, MenuPalette.Panel.WithAlpha(1f), 40f, MenuPalette.PanelEdge, 3f);
+
+    public static readonly Sprite ContinuePlate = Sprite.Box("tutorial-continue-plate", 520, 96, MenuPalette.Panel.WithAlpha(1f), 48f, MenuPalette.Cyan.WithAlpha(0.6f), 3f);
+
     public static readonly Sprite DotLit = Sprite.Circle("tutorial-dot-lit", 24, MenuPalette.Cyan);
 
     public static readonly Sprite Finger = new("tutorial-finger", 160, 160,

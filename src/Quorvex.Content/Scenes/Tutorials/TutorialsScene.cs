@@ -36,9 +36,10 @@ internal static class TutorialsScene
 
         var cover = new SceneObject("Continue");
         cover.Transform.Position = new Vector3(0f, 0f, MenuKit.ButtonZ);
-        MenuKit.Adapt(cover);
+        MenuKit.Stretch(cover);
         MenuKit.Tappable(cover, new Vector2(1080f, 1920f), Button_Functions.Tutorials_Click_To_Continue);
-        MenuKit.Label("Continue Caption", "TAP TO CONTINUE", new Vector3(0f, -720f, -0.1f), 48f, MenuPalette.Cyan, cover);
+        var caption_plate = MenuKit.Picture("Continue Plate", TutorialLooks.ContinuePlate, new Vector3(0f, -720f, MenuKit.ButtonZ - 0.1f), order: 9);
+        MenuKit.Label("Continue Caption", "TAP TO CONTINUE", new Vector3(0f, 0f, -0.1f), 48f, MenuPalette.Cyan, caption_plate.Object);
 
         // In front of the continue button, so a player who came here without a tutorial can leave.
         MenuKit.Button("Back", MenuLooks.BackButton, new Vector3(-450f, MenuKit.TopBarY, MenuKit.PopupZ), "", scene: HomeScene.Name, order: 20);
@@ -50,6 +51,8 @@ internal static class TutorialsScene
     {
         var page = new SceneObject($"Page {index + 1}", intro);
         MenuKit.Label("Heading", heading, new Vector3(0f, HeadingY, 0f), 70f, MenuPalette.Orange, page);
+        // On its own plate, so no star of the sky shows between the letters.
+        MenuKit.Picture("Text Plate", TutorialLooks.TextPlate, new Vector3(0f, TextY, 0.1f), page, order: 9);
         MenuKit.Label("Text", text, new Vector3(0f, TextY, 0f), 44f, MenuPalette.Text, page);
         picture(page);
         for (var dot = 0; dot < 4; dot++)
