@@ -74,11 +74,11 @@ internal static class TutorialsScene
     /// <summary>The ship pushing away from a bubble: its exhaust flies back at the bubble.</summary>
     private static void ExhaustPicture(SceneObject page)
     {
-        MenuKit.Picture("Ship", MenuLooks.Ship, new Vector3(0f, -130f, 0f), page, order: 2).Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
-        MenuKit.Picture("Bubble", TutorialLooks.Bubble, new Vector3(0f, 360f, 0f), page, order: 1);
+        MenuKit.Picture("Ship", MenuLooks.Ship, new Vector3(0f, -50f, 0f), page, order: 2).Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
+        MenuKit.Picture("Bubble", TutorialLooks.Bubble, new Vector3(0f, 390f, 0f), page, order: 1);
         for (var i = 0; i < 4; i++)
         {
-            MenuKit.Picture($"Particle {i + 1}", TutorialLooks.Particle, new Vector3((i % 2 == 0 ? -1f : 1f) * 10f * i, 40f + (50f * i), 0f), page, order: 1);
+            MenuKit.Picture($"Particle {i + 1}", TutorialLooks.Particle, new Vector3((i % 2 == 0 ? -1f : 1f) * 10f * i, 95f + (45f * i), 0f), page, order: 1);
         }
     }
 
