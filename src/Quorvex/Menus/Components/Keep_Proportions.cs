@@ -24,6 +24,8 @@ internal sealed class Keep_Proportions : SceneComponent
 
     private Vector2 _Screen_Size = Talmiro.Globals.Default_Screen_Size;
 
+    private int _Screen_Size_Version = -1;
+
     /// <summary>The factor for a screen of the given size.</summary>
     public static float Scale_For(int width, int height, bool camera_keeps_size)
     {
@@ -38,6 +40,13 @@ internal sealed class Keep_Proportions : SceneComponent
 
     protected override void OnPhysicsStep()
     {
+        var version = Screen.SizeVersion;
+        if (version == _Screen_Size_Version)
+        {
+            return;
+        }
+
+        _Screen_Size_Version = version;
         var screen = new Vector2(Screen.Width, Screen.Height);
         if (screen == _Screen_Size)
         {
