@@ -1,7 +1,7 @@
-using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scenes;
 using Quorvex.Content;
+using Quorvex.Testing;
 using Quorvex.Tests.Menus;
 
 namespace Quorvex.Tests.Gameplay;
@@ -18,7 +18,7 @@ public sealed class Game_Overlay_Layout_Tests
     {
         Game_Globals.Reset();
         (Quorvex.Globals.Game__World_To_Load, Quorvex.Globals.Game__Level_To_Load) = (1, 1);
-        using var host = HeadlessHost.Start();
+        using var host = FirstRun.Start();
         (host.ScreenWidth, host.ScreenHeight) = (width, height);
         ContentCatalog.RegisterAll();
         host.LoadScene("Game");
