@@ -22,8 +22,11 @@ internal static class GameOverlay
     /// <summary>The top edge of the overlay camera's view.</summary>
     private const float View_Top = 960;
 
-    /// <summary>The bar behind the counters is stretched far beyond the reference width, to span a screen of any shape.</summary>
-    private const float Top_Bar_Stretch = 4;
+    /// <summary>
+    /// How far plain overlay looks that must span the screen (the bar behind the counters, the popups'
+    /// backdrop) are stretched beyond the reference width: enough for a screen more than twice as wide as high.
+    /// </summary>
+    public const float Full_Width_Stretch = 4;
 
     // Below the view's top edge.
     private static readonly Vector3 Top_Bar_Position = new(0, 850 - View_Top, 0);
@@ -46,7 +49,7 @@ internal static class GameOverlay
         overlay.AddComponent<Keep_Proportions>(fit => fit._Camera_Keeps_Size = true);
 
         var bar = Look(overlay, "Top Bar", GameLooks.Top_Bar, GameLooks.Sorting_Overlay - 1, Top_Bar_Position);
-        bar.Transform.LocalScale = new Vector3(Top_Bar_Stretch, 1, 1);
+        bar.Transform.LocalScale = new Vector3(Full_Width_Stretch, 1, 1);
 
         var coins = Counter(overlay, "Coins", GameLooks.Coin_Icon, GamePalette.Coin_Gold, Coins_Position);
         coins.Object.AddComponent<Coins>(counter => counter._Text__Coins = coins);

@@ -34,7 +34,8 @@ internal static class GamePopups
         });
 
         var frame = GameOverlay.On_Overlay(new SceneObject("Popup Frame", parent));
-        GameOverlay.Look(frame, "Backdrop", GameLooks.Backdrop, GameLooks.Sorting_Popup, Vector3.Zero);
+        // The view is as wide as the screen's shape makes it, so the backdrop is stretched to shade any screen.
+        GameOverlay.Look(frame, "Backdrop", GameLooks.Backdrop, GameLooks.Sorting_Popup, Vector3.Zero).Transform.LocalScale = new Vector3(GameOverlay.Full_Width_Stretch, 1, 1);
         GameOverlay.Look(frame, "Frame", GameLooks.Popup_Frame, GameLooks.Sorting_Popup + 1, Vector3.Zero);
 
         return new Popups(

@@ -20,8 +20,8 @@ internal static class WheelOfFortuneScene
 
     private const float TitleY = 700f;
     private const float WheelY = 170f;
-    private const float ButtonsY = -330f;
-    private const float NotReadyY = -475f;
+    private const float ButtonsY = -350f;
+    private const float NotReadyY = -500f;
 
     public static void Build()
     {
