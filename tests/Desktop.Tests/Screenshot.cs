@@ -38,4 +38,7 @@ internal sealed class Screenshot
 
     /// <summary>The pixel at (x, y) counted from the bottom-left, as the game counts screen points.</summary>
     public Color AtFromBottom(int x, int y) => _pixels[x, Height - 1 - y];
+
+    public bool SamePixelsAs(Screenshot other) =>
+        (Width, Height) == (other.Width, other.Height) && _pixels.Cast<Color>().SequenceEqual(other._pixels.Cast<Color>());
 }

@@ -5,6 +5,7 @@ namespace Desktop.Tests;
 /// <summary>A window of the desktop host on a fresh data folder, closed and cleaned up on dispose.</summary>
 internal sealed class WindowFixture : IDisposable
 {
+    private static readonly string KeptShots = Path.Combine(AppContext.BaseDirectory, "screenshots");
     private readonly IDisposable _windowLock;
 
     private WindowFixture(DesktopHost host, string folder, IDisposable windowLock)
@@ -18,14 +19,14 @@ internal sealed class WindowFixture : IDisposable
 
     public string Folder { get; }
 
-    public static WindowFixture Open(int width = 540, int height = 960)
+    public static WindowFixture Open(int width = 540, int height = 960, int seed = 1)
     {
         var folder = Path.Combine(Path.GetTempPath(), "quorvex-desktop-test-" + Guid.NewGuid().ToString("N"));
         var windowLock = Quorvex.Testing.WindowLock.Take();
         Quorvex.Testing.FirstRun.ExpectNoSaveFile(folder);
         try
         {
-            var host = DesktopHost.Start(new DesktopOptions { Width = width, Height = height, DataFolder = folder, Seed = 1 });
+            var host = DesktopHost.Start(new DesktopOptions { Width = width, Height = height, DataFolder = folder, Seed = seed });
             return new WindowFixture(host, folder, windowLock);
         }
         catch
@@ -43,7 +44,21 @@ internal sealed class WindowFixture : IDisposable
             Host.Frame();
         }
 
-        var path = Path.Combine(Folder, "shot.png");
+        return Save(Path.Combine(Folder, "shot.png"));
+    }
+
+    /// <summary>
+    /// Saves a screenshot of the scene as it stands where it stays to be looked at after the run, in
+    /// "screenshots/" beside the test assembly, and reads it back.
+    /// </summary>
+    public Screenshot Keep(string name)
+    {
+        Directory.CreateDirectory(KeptShots);
+        return Save(Path.Combine(KeptShots, name + ".png"));
+    }
+
+    private Screenshot Save(string path)
+    {
         Host.SaveScreenshot(path);
         return Screenshot.Load(path);
     }

@@ -1,10 +1,11 @@
 namespace Quorvex.Testing;
 
 /// <summary>
-/// One test window at a time on a display. The test projects run in parallel processes, and a second
-/// window on the same (virtual) display covers the first: it takes the pointer's clicks and shows in
-/// the other's window searches. Every test that opens a window holds this lock, a file locked across
-/// processes, for as long as the window is open.
+/// One test window at a time on a display. The window tests run one at a time in their own project, but
+/// two test runs can share a display (a desktop session, or one virtual display named by hand), and a
+/// second window on it covers the first: it takes the pointer's clicks and shows in the other's window
+/// searches. Every test that opens a window holds this lock, a file locked across processes, for as
+/// long as the window is open.
 /// </summary>
 internal static class WindowLock
 {

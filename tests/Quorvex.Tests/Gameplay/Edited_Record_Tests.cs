@@ -5,6 +5,7 @@ using Quorvex.Content;
 using Quorvex.Misc;
 using Quorvex.Models;
 using Quorvex.Scenes.Game.Objects;
+using Quorvex.Testing;
 
 namespace Quorvex.Tests.Gameplay;
 

@@ -6,6 +6,7 @@ using Quorvex.Content;
 using Quorvex.Enums;
 using Quorvex.Models;
 using Quorvex.Scenes.Levels.Objects;
+using Quorvex.Testing;
 using Quorvex.Tests.Gameplay;
 using Game_Manager = Quorvex.Scenes.Game.SceneManager;
 

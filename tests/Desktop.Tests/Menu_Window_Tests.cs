@@ -1,17 +1,15 @@
-using Engine.Desktop;
 using Quorvex.Content;
 using Quorvex.Testing;
+using Raylib_cs;
 
-namespace Quorvex.Tests.Menus;
+namespace Desktop.Tests;
 
 /// <summary>
-/// The five menu scenes in a real window at both portrait sizes. The screenshots stay beside the test
-/// assembly, in "screenshots/", to be looked at; the checks sample a main element of each scene.
+/// The five menu scenes in a real window at both portrait sizes. The screenshots are kept to be looked
+/// at; the checks sample a main element of each scene.
 /// </summary>
 public sealed class Menu_Window_Tests
 {
-    private static readonly string Shots = Path.Combine(AppContext.BaseDirectory, "screenshots");
-
     private enum Hue
     {
         Orange,
@@ -43,7 +41,7 @@ public sealed class Menu_Window_Tests
         _ => [],
     };
 
-    private static bool Looks_Like(Hue hue, (byte R, byte G, byte B) c) => hue switch
+    private static bool Looks_Like(Hue hue, Color c) => hue switch
     {
         Hue.Orange => c.R > 180 && c.G is > 60 and < 190 && c.B < 110,
         Hue.Cyan => c.B > 140 && c.G > 100 && c.R < 120,
@@ -51,38 +49,26 @@ public sealed class Menu_Window_Tests
         _ => c.R < 70 && c.G < 70 && c.B < 110,
     };
 
-    [Window_Theory]
+    [DisplayTheory]
     [MemberData(nameof(Scenes_And_Sizes))]
     public void Each_menu_scene_draws_its_main_elements_at_both_portrait_sizes(string scene, int width, int height)
     {
-        Menu_Test_Host.Reset_Process_State();
-        Directory.CreateDirectory(Shots);
-        var folder = Path.Combine(Path.GetTempPath(), "quorvex-menu-window-" + Guid.NewGuid().ToString("N"));
-        var shot = Path.Combine(Shots, $"{scene}-{width}x{height}.png");
-        FirstRun.ExpectNoSaveFile(folder);
-        try
+        Game_Globals.Reset();
+        Screenshot picture;
+        using (var window = WindowFixture.Open(width, height, seed: 5))
         {
-            using (Quorvex.Testing.WindowLock.Take())
-            using (var host = DesktopHost.Start(new DesktopOptions { Width = width, Height = height, DataFolder = folder, Seed = 5 }))
-            {
-                ContentCatalog.RegisterAll();
-                host.LoadScene(scene);
-                host.Run(10);
-                host.SaveScreenshot(shot);
-            }
-
-            var picture = Png_Pixels.Load(shot);
-            Assert.Equal((width, height), (picture.Width, picture.Height));
-            var scale = height / 1920f;
-            foreach (var (x, y, hue, what) in Landmarks(scene))
-            {
-                var pixel = picture.At_From_Bottom((int)((width / 2f) + (x * scale)), (int)((height / 2f) + (y * scale)));
-                Assert.True(Looks_Like(hue, pixel), $"{scene} at {width} x {height}: {what} should be {hue}, the pixel is {pixel}");
-            }
+            ContentCatalog.RegisterAll();
+            window.Host.LoadScene(scene);
+            window.Host.Run(10);
+            picture = window.Keep($"{scene}-{width}x{height}");
         }
-        finally
+
+        Assert.Equal((width, height), (picture.Width, picture.Height));
+        var scale = height / 1920f;
+        foreach (var (x, y, hue, what) in Landmarks(scene))
         {
-            Directory.Delete(folder, recursive: true);
+            var pixel = picture.AtFromBottom((int)((width / 2f) + (x * scale)), (int)((height / 2f) + (y * scale)));
+            Assert.True(Looks_Like(hue, pixel), $"{scene} at {width} x {height}: {what} should be {hue}, the pixel is ({pixel.R}, {pixel.G}, {pixel.B})");
         }
     }
 }

@@ -1,6 +1,6 @@
 using Quorvex.App;
 
-namespace Quorvex.Tests.Gameplay;
+namespace Desktop.Tests;
 
 /// <summary>quorvex --scene Game --level N: the level list's hand-over, given on the command line.</summary>
 public sealed class Level_Command_Line_Tests
