@@ -106,9 +106,9 @@ internal sealed class Scene(string name)
         _startsInProgress.Clear();
     }
 
-    public void RunPhysicsStepCallbacks() => Dispatch(_physicsStep, static c => c.CallPhysicsStep());
+    public void RunPhysicsStepCallbacks() => Dispatch<PhysicsStepCall>(_physicsStep);
 
-    public void RunFrameCallbacks() => Dispatch(_frame, static c => c.CallFrame());
+    public void RunFrameCallbacks() => Dispatch<FrameCall>(_frame);
 
     public void RequestDestroy(SceneObject sceneObject)
     {
@@ -224,16 +224,35 @@ internal sealed class Scene(string name)
     private static bool Has(SceneComponent component, CallbackKinds kind) =>
         (ComponentCallbacks.For(component.GetType()) & kind) != 0;
 
-    private static void Dispatch(List<SceneComponent> components, Action<SceneComponent> callback)
+    /// <summary>
+    /// Calls every live component of the list. A level runs some 2,000 of these a step, so the call is a
+    /// type argument the compiler inlines rather than a delegate, and one guard covers the whole pass,
+    /// resuming after a component that threw.
+    /// </summary>
+    private static void Dispatch<TCall>(List<SceneComponent> components)
+        where TCall : struct, ICallbackCall
     {
         // Components added during the pass have not started yet, so the pass stops at the count it began with.
         var count = components.Count;
-        for (var i = 0; i < count; i++)
+        var i = 0;
+        while (i < count)
         {
-            var component = components[i];
-            if (component.IsLive)
+            try
             {
-                Invoke(component, callback);
+                for (; i < count; i++)
+                {
+                    var component = components[i];
+                    if (component.IsLive)
+                    {
+                        TCall.Call(component);
+                    }
+                }
+            }
+            catch (Exception e)
+            {
+                // One failing component must not stop the frame for every other one.
+                Log.Error(e);
+                i++;
             }
         }
     }
@@ -345,5 +364,20 @@ internal sealed class Scene(string name)
 
         sceneObject.MarkDestroyed();
         sceneObject.Transform.SetParent(null, keepWorldPose: false);
+    }
+
+    private interface ICallbackCall
+    {
+        static abstract void Call(SceneComponent component);
+    }
+
+    private readonly struct PhysicsStepCall : ICallbackCall
+    {
+        public static void Call(SceneComponent component) => component.CallPhysicsStep();
+    }
+
+    private readonly struct FrameCall : ICallbackCall
+    {
+        public static void Call(SceneComponent component) => component.CallFrame();
     }
 }

@@ -52,6 +52,12 @@ public abstract class SceneComponent
 
     internal bool IsDestroyed { get; set; }
 
+    /// <summary>
+    /// The object's active-in-hierarchy flag, mirrored here by the object whenever it changes, so the
+    /// check before each of the thousands of callbacks of a step reads the component alone.
+    /// </summary>
+    internal bool ObjectActive { get; set; }
+
     /// <summary>True when the host should call this component's callbacks now.</summary>
     internal bool IsLive => Started && HearsContacts;
 
@@ -60,7 +66,7 @@ public abstract class SceneComponent
     /// object made during a physics step (an exhaust particle) touches things in that very step, and
     /// those contacts begin only once.
     /// </summary>
-    internal bool HearsContacts => Created && Enabled && !IsDestroyed && Object.ActiveInHierarchy;
+    internal bool HearsContacts => Created && _enabled && !IsDestroyed && ObjectActive;
 
     /// <summary>Starts a timed routine; the code before its first wait runs at once.</summary>
     public Routine StartRoutine(IEnumerator steps)

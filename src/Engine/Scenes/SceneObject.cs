@@ -163,6 +163,7 @@ public sealed class SceneObject
     internal void Attach(SceneComponent component)
     {
         component.Object = this;
+        component.ObjectActive = _activeInHierarchy;
         _components.Add(component);
     }
 
@@ -196,6 +197,7 @@ public sealed class SceneObject
         _activeInHierarchy = active;
         foreach (var component in _components)
         {
+            component.ObjectActive = active;
             component.OnHierarchyStateChanged();
         }
 

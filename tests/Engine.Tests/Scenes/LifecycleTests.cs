@@ -143,4 +143,18 @@ public sealed class LifecycleTests : IDisposable
         Assert.Contains(_host.Log, e => e.Level == LogLevel.Error && e.Text.Contains("boom", StringComparison.Ordinal));
         Assert.Contains("good:frame", _journal);
     }
+
+    [Fact]
+    public void A_component_that_throws_every_frame_is_logged_each_time_and_the_ones_after_it_still_run()
+    {
+        LoggedErrors.Expect("bang");
+        new SceneObject("first").AddComponent<Probe>(p => { p.Journal = _journal; p.Label = "first"; });
+        new SceneObject("bad").AddComponent<Probe>(p => p.OnFrameAction = _ => throw new InvalidOperationException("bang"));
+        new SceneObject("last").AddComponent<Probe>(p => { p.Journal = _journal; p.Label = "last"; });
+
+        _host.Frame(2);
+
+        Assert.Equal(2, _host.Log.Count(e => e.Level == LogLevel.Error && e.Text.Contains("bang", StringComparison.Ordinal)));
+        Assert.Equal(["first:frame", "last:frame", "first:frame", "last:frame"], _journal.Where(e => e.EndsWith(":frame", StringComparison.Ordinal)));
+    }
 }
