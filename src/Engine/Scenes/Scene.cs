@@ -19,6 +19,7 @@ internal sealed class Scene(string name)
     private List<SceneComponent> _startsInProgress = [];
     private readonly List<SceneObject> _toDestroy = [];
     private int _batchDepth;
+    private int _destroyedSinceCompaction;
 
     public string Name { get; } = name;
 
@@ -28,8 +29,6 @@ internal sealed class Scene(string name)
     public IPhysicsWorld? Physics { get; set; }
 
     public IReadOnlyList<SceneObject> Objects => _objects;
-
-    public int ObjectCount => _objects.Count;
 
     public void Add(SceneObject sceneObject) => _objects.Add(sceneObject);
 
@@ -135,9 +134,17 @@ internal sealed class Scene(string name)
         }
 
         _toDestroy.Clear();
-        _objects.RemoveAll(s_gone);
-        _frame.RemoveAll(s_destroyed);
-        _physicsStep.RemoveAll(s_destroyed);
+
+        // Every pass skips destroyed entries, so the lists are compacted only once those make up a
+        // quarter of the objects: a frame that destroys one exhaust particle does not walk the
+        // thousands of objects of a level three times.
+        if (_destroyedSinceCompaction * 4 > _objects.Count)
+        {
+            _destroyedSinceCompaction = 0;
+            _objects.RemoveAll(s_gone);
+            _frame.RemoveAll(s_destroyed);
+            _physicsStep.RemoveAll(s_destroyed);
+        }
     }
 
     /// <summary>Leaves the scene: every routine stops, every object is destroyed.</summary>
@@ -363,6 +370,7 @@ internal sealed class Scene(string name)
         }
 
         sceneObject.MarkDestroyed();
+        _destroyedSinceCompaction++;
         sceneObject.Transform.SetParent(null, keepWorldPose: false);
     }
 

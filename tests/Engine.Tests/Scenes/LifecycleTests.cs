@@ -157,4 +157,21 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(2, _host.Log.Count(e => e.Level == LogLevel.Error && e.Text.Contains("bang", StringComparison.Ordinal)));
         Assert.Equal(["first:frame", "last:frame", "first:frame", "last:frame"], _journal.Where(e => e.EndsWith(":frame", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void A_destroyed_object_gets_no_callback_in_any_later_frame()
+    {
+        var doomed = new SceneObject("doomed");
+        doomed.AddComponent<Probe>(p => { p.Journal = _journal; p.Label = "doomed"; });
+        new SceneObject("kept").AddComponent<Probe>(p => { p.Journal = _journal; p.Label = "kept"; });
+        _host.Frame();
+        doomed.Destroy();
+        _host.Frame();
+        _journal.Clear();
+
+        _host.Frame(5);
+
+        Assert.DoesNotContain(_journal, e => e.StartsWith("doomed", StringComparison.Ordinal));
+        Assert.Equal(5, _journal.Count(e => e == "kept:frame"));
+    }
 }
