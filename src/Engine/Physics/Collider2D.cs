@@ -31,7 +31,13 @@ public abstract class Collider2D : SceneComponent, IPhysicsMember
 
     private protected Collider2D()
     {
-        _onMoved = _ => QueueSync();
+        _onMoved = _ =>
+        {
+            if (_ownerInDoubt || _owner is null || _world?.WritingBack != _owner)
+            {
+                QueueSync();
+            }
+        };
     }
 
     /// <summary>A trigger reports contacts without colliding physically.</summary>

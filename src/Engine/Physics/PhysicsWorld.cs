@@ -69,6 +69,12 @@ internal sealed class PhysicsWorld : IPhysicsWorld
 
     public IReadOnlyList<BoxCollider3D> Boxes => _boxes;
 
+    /// <summary>
+    /// The body whose pose the world is writing into its transform: that move needs no sync, neither for
+    /// the body (its frame remembers the pose) nor for its colliders (they keep their place on it).
+    /// </summary>
+    public RigidBody2D? WritingBack { get; private set; }
+
     /// <summary>The world of the loaded scene, or null while nothing physical was ever created in it.</summary>
     public static PhysicsWorld? Current => Platform.CurrentOrNull?.Scene.Physics as PhysicsWorld;
 
@@ -124,8 +130,11 @@ internal sealed class PhysicsWorld : IPhysicsWorld
         Aether.Step(seconds);
         foreach (var body in _bodies)
         {
+            WritingBack = body;
             body.WriteBack();
         }
+
+        WritingBack = null;
 
         _contacts.Gather(Aether);
         _contacts.Dispatch();

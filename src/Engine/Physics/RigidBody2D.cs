@@ -26,7 +26,13 @@ public sealed class RigidBody2D : SceneComponent, IPhysicsMember
 
     public RigidBody2D()
     {
-        _onMoved = _ => QueueSync();
+        _onMoved = _ =>
+        {
+            if (_world?.WritingBack != this)
+            {
+                QueueSync();
+            }
+        };
     }
 
     public BodyType2D BodyType
