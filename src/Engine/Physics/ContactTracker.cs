@@ -138,7 +138,7 @@ internal sealed class ContactTracker
         for (var i = 0; i < count; i++)
         {
             var component = components[i];
-            if (!component.HearsContacts || (ComponentCallbacks.For(component.GetType()) & kind) == 0)
+            if (!component.HearsContacts || (component.Callbacks & kind) == 0)
             {
                 continue;
             }

@@ -229,7 +229,7 @@ internal sealed class Scene(string name)
     }
 
     private static bool Has(SceneComponent component, CallbackKinds kind) =>
-        (ComponentCallbacks.For(component.GetType()) & kind) != 0;
+        (component.Callbacks & kind) != 0;
 
     /// <summary>
     /// Calls every live component of the list. A level runs some 2,000 of these a step, so the call is a
@@ -317,7 +317,7 @@ internal sealed class Scene(string name)
     private void Create(SceneComponent component)
     {
         component.Created = true;
-        var kinds = ComponentCallbacks.For(component.GetType());
+        var kinds = component.Callbacks;
         if ((kinds & CallbackKinds.Frame) != 0)
         {
             _frame.Add(component);

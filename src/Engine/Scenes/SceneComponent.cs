@@ -26,6 +26,11 @@ namespace Engine.Scenes;
 /// </summary>
 public abstract class SceneComponent
 {
+    protected SceneComponent()
+    {
+        Callbacks = ComponentCallbacks.For(GetType());
+    }
+
     public SceneObject Object { get; internal set; } = null!;
 
     public Transform Transform => Object.Transform;
@@ -45,6 +50,9 @@ public abstract class SceneComponent
             }
         }
     }
+
+    /// <summary>The lifecycle callbacks this component's class overrides, kept here for the contact and step passes.</summary>
+    internal CallbackKinds Callbacks { get; }
 
     internal bool Created { get; set; }
 
