@@ -120,13 +120,17 @@ public class PhysicsStepBenchmarks
         }
     }
 
+    /// <summary>
+    /// Destroys the particle after its 18th step, as the peer removes its own: the particle is stepped in
+    /// the frame it is made in, and its first callback comes in the next (components start a frame later).
+    /// </summary>
     internal sealed class Lifetime : SceneComponent
     {
-        private int _steps;
+        private int _callbacks;
 
         protected override void OnPhysicsStep()
         {
-            if (++_steps == ParticleLifeInSteps)
+            if (++_callbacks == ParticleLifeInSteps - 1)
             {
                 Object.Destroy();
             }
