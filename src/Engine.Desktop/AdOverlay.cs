@@ -6,59 +6,68 @@ using Raylib_cs;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Draws the simulated ad network over the scene: each shown banner as a strip labelled "Test ad" at
-/// its position, and the shown full-screen ad as a panel over the whole window labelled "Test ad" with
-/// a close button. While a full-screen ad shows it takes the pointer, as a real one would.
+/// Draws the simulated ad network over the scene, inside the game's screen and sized from it: each
+/// shown banner as a strip labelled "Test ad" at its position, and the shown full-screen ad as an
+/// opaque panel over the whole screen labelled "Test ad" with a close button. Like a real ad, a shown
+/// one takes the presses that land on it.
 /// </summary>
 internal sealed class AdOverlay(AdNetworkSimulation network, FontBook fonts)
 {
     /// <summary>The text on every simulated ad.</summary>
     public const string Label = "Test ad";
 
-    /// <summary>A banner's points become pixels as on a phone 360 points wide, never smaller than 1:1.</summary>
-    private const float PhoneWidthInPoints = 360f;
-
     private static readonly Color BannerFill = new(235, 235, 235, 255);
     private static readonly Color BannerEdge = new(120, 120, 120, 255);
-    private static readonly Color PanelFill = new(24, 24, 32, 250);
+    private static readonly Color PanelFill = new(24, 24, 32, 255);
     private static readonly Color PanelText = new(240, 240, 240, 255);
     private static readonly Color CloseFill = new(70, 70, 80, 255);
 
     /// <summary>
-    /// The pointer input the game gets this frame: all of it without a full-screen ad; with one, none,
-    /// and a press on the close button closes the ad.
+    /// Takes a press at the game point (pixels from the bottom-left) when a shown ad lies under it,
+    /// and reports whether it did; a press on the full-screen ad's close button closes that ad.
     /// </summary>
-    public InputSnapshot Filter(InputSnapshot input, int width, int height)
+    public bool Claim(Vector2 at, int width, int height)
     {
-        if (network.ShownAd is null)
+        if (network.ShownAd is not null)
         {
-            return input;
+            var button = CloseButton(width, height);
+            if (Raylib.CheckCollisionPointRec(new Vector2(at.X, height - at.Y), button))
+            {
+                network.CloseShownAd();
+            }
+
+            return true;
         }
 
-        var button = CloseButton(width, height);
-        var fromTop = new Vector2(input.PointerPosition.X, height - input.PointerPosition.Y);
-        if (input.PrimaryPressed && Raylib.CheckCollisionPointRec(fromTop, button))
+        foreach (var banner in network.ShownBanners)
         {
-            network.CloseShownAd();
+            if (BannerLayout.AreaOf(banner, width, height).Contains(at))
+            {
+                return true;
+            }
         }
 
-        return InputSnapshot.Empty with { PointerPosition = input.PointerPosition };
+        return false;
     }
 
-    public void Draw(int width, int height)
+    /// <summary>What the game gets while a full-screen ad shows: nothing but where the pointer is.</summary>
+    public InputSnapshot Screen(InputSnapshot input) =>
+        network.ShownAd is null ? input : InputSnapshot.Empty with { PointerPosition = input.PointerPosition };
+
+    public void Draw(ScreenViewport viewport)
     {
         foreach (var banner in network.ShownBanners)
         {
-            DrawBanner(banner, width, height);
+            DrawBanner(banner, viewport);
         }
 
         if (network.ShownAd is { } shown)
         {
-            DrawPanel(shown, width, height);
+            DrawPanel(shown, viewport);
         }
     }
 
-    /// <summary>The close button of the full-screen panel, in pixels from the window's top-left.</summary>
+    /// <summary>The close button of the full-screen panel, in game pixels from the screen's top-left.</summary>
     public static Rectangle CloseButton(int width, int height)
     {
         var side = Math.Max(32f, Math.Min(width, height) * 0.1f);
@@ -66,41 +75,32 @@ internal sealed class AdOverlay(AdNetworkSimulation network, FontBook fonts)
         return new Rectangle(width - margin - side, margin, side, side);
     }
 
-    private void DrawBanner(AdBanner banner, int width, int height)
+    private void DrawBanner(AdBanner banner, ScreenViewport viewport)
     {
-        var scale = Math.Max(1f, width / PhoneWidthInPoints);
-        var size = new Vector2(banner.Size.Width, banner.Size.Height) * scale;
-        var x = banner.Position switch
-        {
-            BannerPosition.TopLeft or BannerPosition.BottomLeft => 0f,
-            BannerPosition.TopRight or BannerPosition.BottomRight => width - size.X,
-            _ => (width - size.X) / 2f,
-        };
-        var y = banner.Position switch
-        {
-            BannerPosition.Top or BannerPosition.TopLeft or BannerPosition.TopRight => 0f,
-            BannerPosition.Center => (height - size.Y) / 2f,
-            _ => height - size.Y,
-        };
-        var strip = new Rectangle(x, y, size.X, size.Y);
+        var area = BannerLayout.AreaOf(banner, viewport.GameWidth, viewport.GameHeight);
+        var fromTop = new Rectangle(area.Min.X, viewport.GameHeight - area.Max.Y, area.Size.X, area.Size.Y);
+        var strip = viewport.ToWindow(fromTop);
+        var edge = Math.Max(1f, BannerLayout.PixelsPerPoint(viewport.GameWidth, viewport.GameHeight) * viewport.Scale);
         Raylib.DrawRectangleRec(strip, BannerFill);
-        Raylib.DrawRectangleLinesEx(strip, Math.Max(1f, scale), BannerEdge);
-        DrawCentred(Label, new Vector2(x + (size.X / 2f), y + (size.Y / 2f)), size.Y * 0.45f, BannerEdge);
+        Raylib.DrawRectangleLinesEx(strip, edge, BannerEdge);
+        DrawCentred(Label, new Vector2(strip.X + (strip.Width / 2f), strip.Y + (strip.Height / 2f)), strip.Height * 0.45f, BannerEdge);
     }
 
-    private void DrawPanel(FullScreenAd shown, int width, int height)
+    private void DrawPanel(FullScreenAd shown, ScreenViewport viewport)
     {
-        Raylib.DrawRectangle(0, 0, width, height, PanelFill);
-        var textSize = Math.Max(16f, height * 0.06f);
-        DrawCentred(Label, new Vector2(width / 2f, height / 2f), textSize, PanelText);
+        var panel = viewport.Area;
+        Raylib.DrawRectangleRec(panel, PanelFill);
+        var centre = new Vector2(panel.X + (panel.Width / 2f), panel.Y + (panel.Height / 2f));
+        var textSize = Math.Max(16f, viewport.GameHeight * 0.06f) * viewport.Scale;
+        DrawCentred(Label, centre, textSize, PanelText);
         if (shown is AdRewardedVideo)
         {
             var remaining = Math.Max(0f, AdNetworkSimulation.RewardedVideoSeconds - network.ShownSeconds);
             var note = network.ShownRewardPaid ? "Reward earned" : $"Reward in {MathF.Ceiling(remaining):0} s";
-            DrawCentred(note, new Vector2(width / 2f, (height / 2f) + (textSize * 1.5f)), textSize * 0.5f, PanelText);
+            DrawCentred(note, centre + new Vector2(0f, textSize * 1.5f), textSize * 0.5f, PanelText);
         }
 
-        var button = CloseButton(width, height);
+        var button = viewport.ToWindow(CloseButton(viewport.GameWidth, viewport.GameHeight));
         Raylib.DrawRectangleRec(button, CloseFill);
         var inset = button.Width * 0.3f;
         var thickness = Math.Max(2f, button.Width * 0.08f);

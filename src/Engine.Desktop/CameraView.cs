@@ -5,34 +5,31 @@ using Engine.Scenes;
 namespace Engine.Desktop;
 
 /// <summary>
-/// One camera's mapping from the world to the drawing target: positions in pixels from the target's
-/// top-left (Raylib's way), sizes in pixels, angles as Raylib turns them (clockwise, in degrees).
+/// One camera's mapping from the world to the drawing target: the camera frames the game's screen,
+/// and the viewport places that screen in the window, so positions are window pixels from the
+/// top-left (Raylib's way), sizes are window pixels (text and shapes are drawn at the window's
+/// resolution, not stretched), and angles turn as Raylib turns them (clockwise, in degrees).
 /// </summary>
-internal readonly struct CameraView(Camera camera, int width, int height)
+internal readonly struct CameraView(Camera camera, ScreenViewport viewport)
 {
     public Camera Camera { get; } = camera;
 
-    public int Width { get; } = width;
+    public float PixelsPerUnit { get; } = camera.PixelsPerUnitFor(viewport.GameHeight) * viewport.Scale;
 
-    public int Height { get; } = height;
-
-    public float PixelsPerUnit { get; } = camera.PixelsPerUnitFor(height);
+    private readonly ScreenViewport _viewport = viewport;
 
     private readonly float _cameraHeading = camera.Transform.EulerAngles.Z;
 
     /// <summary>The target point of a world point, or null when it lies beyond the camera's far clip.</summary>
     public Vector2? ToTarget(Vector3 world)
     {
-        var screen = Camera.WorldToScreen(world, Width, Height);
-        return screen.Z > Camera.FarClip ? null : new Vector2(screen.X, Height - screen.Y);
+        var screen = Camera.WorldToScreen(world, _viewport.GameWidth, _viewport.GameHeight);
+        return screen.Z > Camera.FarClip ? null : ToWindow(screen);
     }
 
     /// <summary>The point without the far-clip test (the parts of a burst or trail follow their object).</summary>
-    public Vector2 ToTargetUnclipped(Vector3 world)
-    {
-        var screen = Camera.WorldToScreen(world, Width, Height);
-        return new Vector2(screen.X, Height - screen.Y);
-    }
+    public Vector2 ToTargetUnclipped(Vector3 world) =>
+        ToWindow(Camera.WorldToScreen(world, _viewport.GameWidth, _viewport.GameHeight));
 
     /// <summary>
     /// The object's turn on the target: the game turns counter-clockwise with y up, Raylib clockwise
@@ -40,7 +37,13 @@ internal readonly struct CameraView(Camera camera, int width, int height)
     /// </summary>
     public float RotationOf(Transform transform) => -(transform.EulerAngles.Z - _cameraHeading);
 
-    /// <summary>True when a thing of the radius (pixels) around the point can show on the target.</summary>
-    public bool MayShow(Vector2 centre, float radius) =>
-        centre.X + radius >= 0f && centre.X - radius <= Width && centre.Y + radius >= 0f && centre.Y - radius <= Height;
+    /// <summary>True when a thing of the radius (window pixels) around the point can show on the game's screen.</summary>
+    public bool MayShow(Vector2 centre, float radius)
+    {
+        var area = _viewport.Area;
+        return centre.X + radius >= area.X && centre.X - radius <= area.X + area.Width &&
+               centre.Y + radius >= area.Y && centre.Y - radius <= area.Y + area.Height;
+    }
+
+    private Vector2 ToWindow(Vector3 screen) => _viewport.ToWindow(new Vector2(screen.X, _viewport.GameHeight - screen.Y));
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Analytics;
 using Engine.Diagnostics;
 using Engine.Hosting;
@@ -7,12 +8,17 @@ using Raylib_cs;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Runs the engine's frame loop in a Raylib window: the window's drawable size is the game's screen,
-/// the mouse, touch points and Escape/Backspace are its input, the scene is drawn after each frame,
-/// and preferences, log, analytics and the device identifier live in the data folder.
+/// Runs the engine's frame loop in a Raylib window. The game's screen is chosen once, at the start, and
+/// shown whole in whatever shape the window takes, scaled to fit with bars around it; the mouse, touch
+/// points and Escape/Backspace are its input, mapped back into that screen; the scene is drawn after
+/// each frame; and preferences, log, analytics and the device identifier live in the data folder.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
+    // The game's screen when the options name none and the display does not choose it.
+    private const int DefaultWidth = 540;
+    private const int DefaultHeight = 960;
+
     // How long a frame with no drawable area sleeps, so a minimised window does not spin a core.
     private const double PausedWaitSeconds = 0.05;
 
@@ -22,12 +28,14 @@ public sealed class DesktopHost : IDisposable
     private readonly WindowInput _input = new();
     private readonly FrameDrawer _drawer;
     private readonly DeviceSoundOutput _sound;
+    private readonly PointerGate _gate = new();
+    private readonly Func<Vector2, bool> _claimByAds;
     private bool _disposed;
 
     private DesktopHost(DesktopOptions options)
     {
         var folderError = DataFolders.TryPrepare(options.DataFolder);
-        OpenWindow(options);
+        var (screenWidth, screenHeight) = OpenWindow(options);
         _log = new FileLogSink(Path.Combine(options.DataFolder, "quorvex.log"), Console.Error);
         var preferences = new FirstUsePreferences(Path.Combine(options.DataFolder, "preferences.json"));
         _platform = new Platform(new PlatformSettings(
@@ -38,8 +46,8 @@ public sealed class DesktopHost : IDisposable
             options.DataFolder,
             DeviceIdentifier: string.Empty,
             options.DevelopmentMode,
-            Raylib.GetRenderWidth(),
-            Raylib.GetRenderHeight(),
+            screenWidth,
+            screenHeight,
             DateTime.UtcNow,
             options.Seed,
             FrameLoop.RealTimeMaxFrameTime));
@@ -62,6 +70,7 @@ public sealed class DesktopHost : IDisposable
         preferences.Open();
         _platform.DeviceIdentifier = DeviceIdentity.LoadOrCreate(options.DataFolder);
         _drawer = new FrameDrawer(_platform);
+        _claimByAds = at => _drawer.Ads.Claim(at, screenWidth, screenHeight);
         _sound = DeviceSoundOutput.Open();
         _platform.SoundOutput = _sound;
         DataFolder = options.DataFolder;
@@ -80,6 +89,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>True once the window's close button was pressed or the game asked to quit.</summary>
     public bool Closing => _disposed || _device.QuitRequested || Raylib.WindowShouldClose();
 
+    /// <summary>The game's screen, fixed for the run whatever the window's size.</summary>
     public int ScreenWidth => _platform.ScreenWidth;
 
     public int ScreenHeight => _platform.ScreenHeight;
@@ -87,7 +97,7 @@ public sealed class DesktopHost : IDisposable
     internal Platform Platform => _platform;
 
     /// <summary>
-    /// Where the drawable size comes from: the window's framebuffer. The window system refuses a window
+    /// Where the window's drawable size comes from: its framebuffer. The window system refuses a window
     /// of no size, so tests replace it to see what a minimised window (0 x 0 on some systems) does.
     /// </summary>
     internal Func<(int Width, int Height)> DrawableSize { get; set; } = static () => (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -116,9 +126,9 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>
-    /// Saves the picture of the current frame as a PNG. The scene is drawn once more, as it stands, into
-    /// an offscreen image of the drawable size, so the picture does not depend on which buffer the
-    /// window last swapped.
+    /// Saves the picture of the current frame as the window shows it, bars included, as a PNG. The scene
+    /// is drawn once more, as it stands, into an offscreen image of the drawable size, so the picture
+    /// does not depend on which buffer the window last swapped.
     /// </summary>
     /// <exception cref="IOException">The file could not be written.</exception>
     /// <exception cref="InvalidOperationException">The window has no drawable area.</exception>
@@ -135,7 +145,7 @@ public sealed class DesktopHost : IDisposable
         try
         {
             Raylib.BeginTextureMode(target);
-            _drawer.Draw(width, height);
+            _drawer.Draw(ViewportFor(width, height));
             Raylib.EndTextureMode();
             var image = Raylib.LoadImageFromTexture(target.Texture);
             try
@@ -199,21 +209,25 @@ public sealed class DesktopHost : IDisposable
             return true;
         }
 
-        _platform.ScreenWidth = width;
-        _platform.ScreenHeight = height;
+        var viewport = ViewportFor(width, height);
         _platform.UtcNow = DateTime.UtcNow;
-        var input = _drawer.Ads.Filter(scriptedInput ?? _input.Read(height), width, height);
+        var input = scriptedInput ?? _input.Read(viewport, _claimByAds);
+        input = _drawer.Ads.Screen(_gate.Admit(input, viewport, _claimByAds));
         _platform.Loop.RunFrame(Raylib.GetFrameTime(), input);
 
         Raylib.BeginDrawing();
-        _drawer.Draw(width, height);
+        _drawer.Draw(viewport);
         Raylib.EndDrawing();
         return true;
     }
 
     private bool HasDrawableArea() => DrawableSize() is ( > 0, > 0);
 
-    private static void OpenWindow(DesktopOptions options)
+    private ScreenViewport ViewportFor(int windowWidth, int windowHeight) =>
+        new(_platform.ScreenWidth, _platform.ScreenHeight, windowWidth, windowHeight);
+
+    /// <summary>Opens the window and returns the game's screen for the run.</summary>
+    private static (int Width, int Height) OpenWindow(DesktopOptions options)
     {
         if (OperatingSystem.IsLinux() &&
             string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
@@ -225,7 +239,7 @@ public sealed class DesktopHost : IDisposable
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        Raylib.InitWindow(options.Width ?? DefaultWidth, options.Height ?? DefaultHeight, options.Title);
         if (!Raylib.IsWindowReady())
         {
             throw new DisplayUnavailableException(
@@ -234,9 +248,21 @@ public sealed class DesktopHost : IDisposable
 
         // Escape is the game's back key; it must not close the window behind the game's back.
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (options.Fullscreen)
+        if (!options.Fullscreen)
         {
-            Raylib.ToggleBorderlessWindowed();
+            return (options.Width ?? DefaultWidth, options.Height ?? DefaultHeight);
         }
+
+        // The display is known only once the window system is up, so the fullscreen screen is chosen here.
+        // A display that reports no size leaves the default screen, shown over the whole of it.
+        var displayHeight = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
+        var screen = options.Width is { } width && options.Height is { } height ? (width, height)
+            : displayHeight > 0 ? (PortraitWidthFor(displayHeight), displayHeight)
+            : (DefaultWidth, DefaultHeight);
+        Raylib.ToggleBorderlessWindowed();
+        return screen;
     }
+
+    /// <summary>The 9 : 16 width for a height, to the nearest pixel.</summary>
+    private static int PortraitWidthFor(int height) => Math.Max(1, ((height * 9) + 8) / 16);
 }

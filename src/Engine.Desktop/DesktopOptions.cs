@@ -3,10 +3,14 @@ namespace Engine.Desktop;
 /// <summary>How the desktop host opens its window and where it keeps the player's files.</summary>
 public sealed record DesktopOptions
 {
-    /// <summary>The window's drawable width in pixels (portrait 540 x 960 by default).</summary>
-    public int Width { get; init; } = 540;
+    /// <summary>
+    /// The game's screen width in pixels, fixed for the run; the window opens at the screen's size.
+    /// Null, with <see cref="Height"/>, for 540 × 960, or in fullscreen the display's height and a
+    /// 9 : 16 width.
+    /// </summary>
+    public int? Width { get; init; }
 
-    public int Height { get; init; } = 960;
+    public int? Height { get; init; }
 
     public bool Fullscreen { get; init; }
 

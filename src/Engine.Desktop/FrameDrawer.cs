@@ -1,10 +1,16 @@
 using Engine.Hosting;
+using Raylib_cs;
 
 namespace Engine.Desktop;
 
-/// <summary>Draws a frame into the current target (the window, or a screenshot's image): the scene, then what lies over it.</summary>
+/// <summary>
+/// Draws a frame into the current target (the window, or a screenshot's image): the bars around the
+/// game's screen, then, clipped to that screen, the scene and the ads over it.
+/// </summary>
 internal sealed class FrameDrawer : IDisposable
 {
+    private static readonly Color Bars = new(0, 0, 0, 255);
+
     private readonly Platform _platform;
     private readonly LookTextures _looks = new();
     private readonly FontBook _fonts = new();
@@ -22,10 +28,16 @@ internal sealed class FrameDrawer : IDisposable
 
     public AdOverlay Ads => _ads;
 
-    public void Draw(int width, int height)
+    public void Draw(ScreenViewport viewport)
     {
-        _scene.Draw(_platform, width, height);
-        _ads.Draw(width, height);
+        Raylib.ClearBackground(Bars);
+
+        // A clear honours the scissor, so the scene's background fills the game's screen and no more.
+        var area = viewport.Area;
+        Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+        _scene.Draw(_platform, viewport);
+        _ads.Draw(viewport);
+        Raylib.EndScissorMode();
     }
 
     public void Dispose()

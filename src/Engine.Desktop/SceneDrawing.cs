@@ -7,7 +7,8 @@ namespace Engine.Desktop;
 /// <summary>
 /// Draws the loaded scene: the cameras in ascending depth (creation order between equals), each over
 /// the last, each drawing the renderers on its layers in the drawing order (sorting order, far to
-/// near, creation). The lowest camera clears the target to its background.
+/// near, creation). The lowest camera clears the game's screen to its background; the caller keeps
+/// the drawing inside that screen.
 /// </summary>
 internal sealed class SceneDrawing(SpriteDrawing sprites, EffectDrawing effects)
 {
@@ -18,7 +19,7 @@ internal sealed class SceneDrawing(SpriteDrawing sprites, EffectDrawing effects)
     private readonly List<Renderer> _renderers = [];
     private readonly List<Renderer> _drawn = [];
 
-    public void Draw(Platform platform, int width, int height)
+    public void Draw(Platform platform, ScreenViewport viewport)
     {
         Gather(platform);
         if (_cameras.Count == 0)
@@ -31,7 +32,7 @@ internal sealed class SceneDrawing(SpriteDrawing sprites, EffectDrawing effects)
         effects.BeginFrame();
         foreach (var camera in _cameras)
         {
-            var view = new CameraView(camera, width, height);
+            var view = new CameraView(camera, viewport);
             _drawn.Clear();
             foreach (var renderer in _renderers)
             {

@@ -5,38 +5,40 @@ using Raylib_cs;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Turns the window's mouse, touch points and keys into the frame's input snapshot. Raylib gives
-/// positions from the top-left; the game counts from the bottom-left, so y is flipped against the
-/// drawable height. Touch points come from the windowing layer where it reports them (a desktop
-/// window system usually turns a touch screen into mouse events instead); their phases are worked
-/// out here from one frame to the next by each point's identifier.
+/// Turns the window's mouse, touch points and keys into the frame's input snapshot, in the game's
+/// screen pixels from its bottom-left (Raylib gives window pixels from the top-left). The mouse
+/// position is left as it maps, off the screen included, for <see cref="PointerGate"/> to judge.
+/// Touch points come from the windowing layer where it reports them (a desktop window system usually
+/// turns a touch screen into mouse events instead); their phases are worked out here from one frame
+/// to the next by each point's identifier, which is also how a touch that began on the bars or on a
+/// shown ad is kept from the game until it lifts.
 /// </summary>
 internal sealed class WindowInput
 {
     private readonly Dictionary<int, Vector2> _lastTouches = [];
     private readonly Dictionary<int, Vector2> _currentTouches = [];
+    private readonly HashSet<int> _heldBackTouches = [];
     private readonly List<Touch> _touches = [];
 
-    public InputSnapshot Read(int drawableHeight)
+    /// <param name="claim">Called once per new touch on the screen; true when something over the game takes it.</param>
+    public InputSnapshot Read(ScreenViewport viewport, Func<Vector2, bool> claim)
     {
         return new InputSnapshot(
             Raylib.IsMouseButtonPressed(MouseButton.Left),
             Raylib.IsMouseButtonDown(MouseButton.Left),
             Raylib.IsMouseButtonReleased(MouseButton.Left),
-            FromBottom(Raylib.GetMousePosition(), drawableHeight),
-            ReadTouches(drawableHeight),
+            viewport.ToGame(Raylib.GetMousePosition()),
+            ReadTouches(viewport, claim),
             Raylib.IsKeyDown(KeyboardKey.Escape) || Raylib.IsKeyDown(KeyboardKey.Backspace));
     }
 
-    private static Vector2 FromBottom(Vector2 fromTop, int drawableHeight) => new(fromTop.X, drawableHeight - fromTop.Y);
-
-    private IReadOnlyList<Touch> ReadTouches(int drawableHeight)
+    private IReadOnlyList<Touch> ReadTouches(ScreenViewport viewport, Func<Vector2, bool> claim)
     {
         _currentTouches.Clear();
         var count = Raylib.GetTouchPointCount();
         for (var i = 0; i < count; i++)
         {
-            _currentTouches[Raylib.GetTouchPointId(i)] = FromBottom(Raylib.GetTouchPosition(i), drawableHeight);
+            _currentTouches[Raylib.GetTouchPointId(i)] = viewport.ToGame(Raylib.GetTouchPosition(i));
         }
 
         if (_currentTouches.Count == 0 && _lastTouches.Count == 0)
@@ -47,17 +49,24 @@ internal sealed class WindowInput
         _touches.Clear();
         foreach (var (id, position) in _currentTouches)
         {
-            var phase = !_lastTouches.TryGetValue(id, out var last) ? TouchPhase.Began
-                : last == position ? TouchPhase.Stationary
-                : TouchPhase.Moved;
-            _touches.Add(new Touch(position, phase));
+            var began = !_lastTouches.TryGetValue(id, out var last);
+            if (began && (!viewport.OnScreen(position) || claim(position)))
+            {
+                _heldBackTouches.Add(id);
+            }
+
+            if (!_heldBackTouches.Contains(id))
+            {
+                var phase = began ? TouchPhase.Began : last == position ? TouchPhase.Stationary : TouchPhase.Moved;
+                _touches.Add(new Touch(viewport.ClampToScreen(position), phase));
+            }
         }
 
         foreach (var (id, position) in _lastTouches)
         {
-            if (!_currentTouches.ContainsKey(id))
+            if (!_currentTouches.ContainsKey(id) && !_heldBackTouches.Remove(id))
             {
-                _touches.Add(new Touch(position, TouchPhase.Ended));
+                _touches.Add(new Touch(viewport.ClampToScreen(position), TouchPhase.Ended));
             }
         }
 

@@ -25,12 +25,12 @@ internal static class AppCommandLine
 
     private static readonly Option<WindowSize?> Size = new("--size")
     {
-        Description = "Window size in pixels (default 540x960; headless 1080x1920)",
+        Description = "The game's screen in pixels, also the window's first size (default 540x960; headless 1080x1920)",
         HelpName = "WxH",
         CustomParser = ParseSize,
     };
 
-    private static readonly Option<bool> Fullscreen = new("--fullscreen") { Description = "Fill the screen" };
+    private static readonly Option<bool> Fullscreen = new("--fullscreen") { Description = "Fill the display; without --size the screen is the display's height at 9:16" };
 
     private static readonly Option<string> Scene = new("--scene")
     {

@@ -8,7 +8,7 @@ internal sealed record AppOptions
     /// <summary>Where saves, preferences, log and analytics go; null for the platform's default.</summary>
     public string? DataFolder { get; init; }
 
-    /// <summary>The window size, or the headless screen size; null for the host's default.</summary>
+    /// <summary>The game's screen for the whole run (the window opens at it); null for the host's default.</summary>
     public WindowSize? Size { get; init; }
 
     public bool Fullscreen { get; init; }

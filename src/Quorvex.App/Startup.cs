@@ -65,11 +65,10 @@ internal static class Startup
     private static int RunWindow(AppOptions options, TextWriter error)
     {
         var seed = options.Seed ?? Random.Shared.Next();
-        var size = options.Size ?? new WindowSize(540, 960);
         using var host = DesktopHost.Start(new DesktopOptions
         {
-            Width = size.Width,
-            Height = size.Height,
+            Width = options.Size?.Width,
+            Height = options.Size?.Height,
             Fullscreen = options.Fullscreen,
             DataFolder = options.DataFolder ?? DataFolders.DefaultDesktopFolder(),
             DevelopmentMode = options.DevelopmentMode,

@@ -13,7 +13,8 @@ public sealed class Game_Scene_Picture_Tests
     /// <summary>Where the camera's centre starts on the reference screen; the world scales with the window's height.</summary>
     private const float Camera_Start_Y = 450;
 
-    private static WindowFixture Open_Level_1(int width, int height)
+    /// <summary>A window of the screen size with level 1 of world 1 loaded, as the level list hands it over.</summary>
+    internal static WindowFixture Open_Level_1(int width, int height)
     {
         ContentCatalog.RegisterAll();
         Quorvex.Globals.Game__World_To_Load = 1;

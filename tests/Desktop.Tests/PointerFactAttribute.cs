@@ -6,15 +6,5 @@ namespace Desktop.Tests;
 /// </summary>
 public sealed class PointerFactAttribute : FactAttribute
 {
-    public PointerFactAttribute()
-    {
-        if (!Display.Available)
-        {
-            Skip = Display.MissingReason;
-        }
-        else if (!RealPointer.Available)
-        {
-            Skip = "xdotool is not installed, so no pointer events can be sent (.ci/run installs it)";
-        }
-    }
+    public PointerFactAttribute() => Skip = RealPointer.SkipReason;
 }

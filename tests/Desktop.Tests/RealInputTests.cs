@@ -8,8 +8,12 @@ namespace Desktop.Tests;
 
 public sealed class RealInputTests
 {
-    [PointerFact]
-    public void A_click_of_the_real_pointer_on_a_button_collider_reaches_its_component_as_a_mouse_press_not_a_touch()
+    // The button's centre (150, -200) is (345, 380) of the 540 x 960 screen at 0.5 px per unit, from the bottom-left.
+    [PointerTheory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(300, 1000)]
+    public void A_click_of_the_real_pointer_on_a_button_collider_reaches_its_component_as_a_mouse_press_at_its_place_on_the_screen(int windowWidth, int windowHeight)
     {
         var scene = TestScenes.Register("Button", Vector2.Zero, () =>
         {
@@ -21,16 +25,19 @@ public sealed class RealInputTests
         window.Host.LoadScene(scene);
         var counter = SceneObject.Find("Button")!.GetComponent<ClickCounter>()!;
         window.Host.Frame();
+        window.Resize(windowWidth, windowHeight);
+        var box = new Letterbox(540, 960, windowWidth, windowHeight);
 
-        // The button's centre (150, -200) is (345, 380) from the bottom-left at 0.5 px per unit, 580 from the top.
-        ClickAt(window, 100, 100);
+        ClickAt(window, box.FromTop(new Vector2(100f, 100f)));
         var afterMiss = counter.Clicks;
-        ClickAt(window, 345, 580);
+        ClickAt(window, box.FromTop(new Vector2(345f, 380f)));
 
         Assert.Equal(0, afterMiss);
         Assert.Equal(1, counter.Clicks);
-        Assert.InRange(counter.LastPress.X, 344f, 346f);
-        Assert.InRange(counter.LastPress.Y, 379f, 381f);
+        // A window pixel is 1 / scale game pixels, and the pointer lands on a whole window pixel.
+        var slack = 1f + (1f / box.Scale);
+        Assert.InRange(counter.LastPress.X, 345f - slack, 345f + slack);
+        Assert.InRange(counter.LastPress.Y, 380f - slack, 380f + slack);
         Assert.Equal(0, counter.MostTouches);
     }
 
@@ -40,16 +47,16 @@ public sealed class RealInputTests
         using var window = WindowFixture.Open();
         var origin = Raylib.GetWindowPosition();
         RealPointer.MoveTo((int)origin.X + 200, (int)origin.Y + 300);
-        Frames(window);
+        RealPointer.Settle(window);
 
         var held = new List<bool>();
         foreach (var key in new[] { "Escape", "BackSpace" })
         {
             RealPointer.KeyDown(key);
-            Frames(window);
+            RealPointer.Settle(window);
             held.Add(Engine.Input.Input.BackHeld);
             RealPointer.KeyUp(key);
-            Frames(window);
+            RealPointer.Settle(window);
             held.Add(Engine.Input.Input.BackHeld);
         }
 
@@ -87,24 +94,13 @@ public sealed class RealInputTests
         Assert.Null(Engine.Hosting.Platform.CurrentOrNull);
     }
 
-    private static void ClickAt(WindowFixture window, int x, int yFromTop)
+    private static void ClickAt(WindowFixture window, (int X, int Y) inWindow)
     {
-        var origin = Raylib.GetWindowPosition();
-        RealPointer.MoveTo((int)origin.X + x, (int)origin.Y + yFromTop);
-        Frames(window);
+        RealPointer.MoveInto(inWindow);
+        RealPointer.Settle(window);
         RealPointer.Press();
-        Frames(window);
+        RealPointer.Settle(window);
         RealPointer.Release();
-        Frames(window);
-    }
-
-    /// <summary>A few frames with short pauses, so the window system has delivered what xdotool sent.</summary>
-    private static void Frames(WindowFixture window)
-    {
-        for (var i = 0; i < 3; i++)
-        {
-            Thread.Sleep(15);
-            window.Host.Frame();
-        }
+        RealPointer.Settle(window);
     }
 }

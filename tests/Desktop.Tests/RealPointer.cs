@@ -11,12 +11,35 @@ internal static class RealPointer
             .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
             .Any(folder => File.Exists(Path.Combine(folder, "xdotool")));
 
+    /// <summary>Why a test that drives the pointer cannot run here, or null when it can.</summary>
+    public static string? SkipReason =>
+        !Display.Available ? Display.MissingReason
+        : !Available ? "xdotool is not installed, so no pointer events can be sent (.ci/run installs it)"
+        : null;
+
     /// <summary>
     /// Moves the pointer to a point of the display, in pixels from its top-left. Not "--sync": that
     /// waits for a movement event, which never comes when the pointer is already there.
     /// </summary>
     public static void MoveTo(int x, int y) =>
         Run("mousemove", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Moves the pointer to a point of the window under test, in pixels from its top-left.</summary>
+    public static void MoveInto((int X, int Y) inWindow)
+    {
+        var origin = Raylib_cs.Raylib.GetWindowPosition();
+        MoveTo((int)origin.X + inWindow.X, (int)origin.Y + inWindow.Y);
+    }
+
+    /// <summary>Runs a few frames with short pauses, so the window system has delivered what xdotool sent.</summary>
+    public static void Settle(WindowFixture window)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            Thread.Sleep(15);
+            window.Host.Frame();
+        }
+    }
 
     public static void Press() => Run("mousedown", "1");
 

@@ -41,4 +41,21 @@ internal sealed class Screenshot
 
     public bool SamePixelsAs(Screenshot other) =>
         (Width, Height) == (other.Width, other.Height) && _pixels.Cast<Color>().SequenceEqual(other._pixels.Cast<Color>());
+
+    /// <summary>True when some pixel within the radius of (x, y), counted from the bottom-left, passes the test.</summary>
+    public bool AnyNear((int X, int Y) at, int radius, Func<Color, bool> test)
+    {
+        for (var y = Math.Max(0, at.Y - radius); y <= Math.Min(Height - 1, at.Y + radius); y++)
+        {
+            for (var x = Math.Max(0, at.X - radius); x <= Math.Min(Width - 1, at.X + radius); x++)
+            {
+                if (test(AtFromBottom(x, y)))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
 }

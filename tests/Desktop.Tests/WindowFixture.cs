@@ -1,4 +1,5 @@
 using Engine.Desktop;
+using Raylib_cs;
 
 namespace Desktop.Tests;
 
@@ -34,6 +35,20 @@ internal sealed class WindowFixture : IDisposable
             windowLock.Dispose();
             throw;
         }
+    }
+
+    /// <summary>Resizes the window and runs frames until the window system has carried the new size out.</summary>
+    public void Resize(int width, int height)
+    {
+        Raylib.SetWindowSize(width, height);
+        for (var i = 0; i < 100 && (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) != (width, height); i++)
+        {
+            Thread.Sleep(10);
+            Host.Frame();
+        }
+
+        Assert.Equal((width, height), (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+        Host.Frame();
     }
 
     /// <summary>Draws a few frames (the first frames of a new window may still be settling) and saves a screenshot.</summary>

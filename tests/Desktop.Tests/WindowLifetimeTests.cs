@@ -47,20 +47,6 @@ public sealed class WindowLifetimeTests
     }
 
     [DisplayFact]
-    public void The_screen_the_game_sees_follows_the_window_size()
-    {
-        using var window = WindowFixture.Open();
-        window.Host.Frame();
-
-        Raylib.SetWindowSize(300, 500);
-        Thread.Sleep(50);
-        var shot = window.Shoot();
-
-        Assert.Equal((300, 500), (window.Host.ScreenWidth, window.Host.ScreenHeight));
-        Assert.Equal((300, 500), (shot.Width, shot.Height));
-    }
-
-    [DisplayFact]
     public void A_window_without_drawable_area_pauses_the_game_and_resumes_when_it_has_one_again()
     {
         SceneCatalog.Register("Counting", () => new SceneObject("Counter").AddComponent<FrameCounter>());
