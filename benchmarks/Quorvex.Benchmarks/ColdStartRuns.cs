@@ -70,15 +70,15 @@ internal static class ColdStartRuns
         var allocated = 0L;
         if (kind == "headless")
         {
-            using var host = HeadlessHost.Start(new HeadlessOptions { UtcNow = DateTime.UtcNow });
             ContentCatalog.RegisterAll();
+            using var host = HeadlessHost.Start(new HeadlessOptions { UtcNow = DateTime.UtcNow });
             host.LoadScene("Home");
             host.Frame();
         }
         else if (kind == "build")
         {
-            using var host = HeadlessHost.Start(new HeadlessOptions { FrameTime = 0.02f });
             ContentCatalog.RegisterAll();
+            using var host = HeadlessHost.Start(new HeadlessOptions { FrameTime = 0.02f });
             Quorvex.Globals.Game__World_To_Load = 1;
             Quorvex.Globals.Game__Level_To_Load = Level;
             var before = GC.GetTotalAllocatedBytes(precise: true);

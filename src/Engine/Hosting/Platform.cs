@@ -92,6 +92,11 @@ internal sealed class Platform
         }
     }
 
+    /// <summary>
+    /// Makes the platform the process's running one. The first start of a process also registers the
+    /// content beside the app when nothing has registered scenes yet (<see cref="SceneContentDiscovery"/>),
+    /// once the platform is in place, so the host's own log says which content it registered.
+    /// </summary>
     public static void Install(Platform platform)
     {
         if (s_current is not null)
@@ -101,6 +106,7 @@ internal sealed class Platform
         }
 
         s_current = platform;
+        SceneContentDiscovery.AtHostStart();
     }
 
     public static void Uninstall(Platform platform)

@@ -2,7 +2,10 @@ namespace Engine.Scenes;
 
 /// <summary>
 /// The scenes the app can load, each built by a function that creates its objects. Names match
-/// without regard to letter case ("levels" is the scene registered as "Levels").
+/// without regard to letter case ("levels" is the scene registered as "Levels"). The app registers its
+/// content before it starts a host; a host that starts with the catalog still empty fills it from the
+/// content assemblies beside the app (see <see cref="SceneContentAttribute"/>). A name nobody registered
+/// is not looked for anywhere else.
 /// </summary>
 public static class SceneCatalog
 {
@@ -45,18 +48,6 @@ public static class SceneCatalog
     }
 
     internal static bool TryGet(string? name, out string registeredName, out Action build)
-    {
-        if (TryGetRegistered(name, out registeredName, out build))
-        {
-            return true;
-        }
-
-        // Nobody registered it: the app's content may not have been asked to register yet.
-        SceneContentDiscovery.RunOnce();
-        return TryGetRegistered(name, out registeredName, out build);
-    }
-
-    private static bool TryGetRegistered(string? name, out string registeredName, out Action build)
     {
         lock (s_lock)
         {

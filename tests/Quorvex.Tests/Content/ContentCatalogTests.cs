@@ -23,15 +23,4 @@ public sealed class ContentCatalogTests : IDisposable
 
         Assert.Equal(Globals.Device_Ids, _host.Ads.RequestSettings.TestDevices);
     }
-
-    [Fact]
-    public void A_host_finds_the_contents_scenes_without_being_told_where_they_are()
-    {
-        Engine.Scenes.SceneCatalog.Clear();
-
-        _host.LoadScene("home");
-
-        Assert.Equal("Home", Engine.Scenes.SceneLoader.CurrentSceneName);
-        Assert.Contains("Wheel_Of_Fortune", Engine.Scenes.SceneCatalog.Names);
-    }
 }

@@ -68,11 +68,13 @@ public sealed class Analytics_Tests
     public void Each_level_end_sends_its_events_and_writes_no_log_line(GameResults result, string[] events)
     {
         using var host = HeadlessHost.Start();
+        // The first host of a process may begin its log by naming the content it registered.
+        var before = host.Log.Count;
 
         Analytics.Game_End(Earth_01_Level(5), result);
 
         Assert.Equal(events, Sent(host));
-        Assert.Empty(host.Log);
+        Assert.Equal(before, host.Log.Count);
     }
 
     [Fact]

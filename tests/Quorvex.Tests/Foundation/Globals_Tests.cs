@@ -56,10 +56,12 @@ public sealed class Globals_Tests
     public void Final_log_writes_the_message_unchanged_to_the_informational_log()
     {
         using var host = HeadlessHost.Start();
+        // The first host of a process may begin its log by naming the content it registered.
+        var before = host.Log.Count;
 
         Logger.FinalLog("plain line");
 
-        Assert.Equal([new LogEntry(LogLevel.Info, "plain line")], host.Log);
+        Assert.Equal([new LogEntry(LogLevel.Info, "plain line")], host.Log.Skip(before));
     }
 
     [Fact]

@@ -30,11 +30,13 @@ public sealed class Wheel_Button_Function_Tests
     public void Without_the_wheel_scene_the_functions_do_nothing_and_load_no_scene(string function)
     {
         using var host = Engine.Hosting.HeadlessHost.Start();
+        // The first host of a process may begin its log by naming the content it registered.
+        var before = host.Log.Count;
 
         Press(function);
         host.Frame();
 
         Assert.Equal("", SceneLoader.CurrentSceneName);
-        Assert.Empty(host.Log);
+        Assert.Equal(before, host.Log.Count);
     }
 }
