@@ -41,7 +41,7 @@ public sealed class WindowShapeTests
 
         window.Resize(width, height);
         var resized = ship.Transform.Position;
-        var shot = Shoot(window, $"game-540x960-in-{width}x{height}.png");
+        var shot = ShootWithTheShipShown(window, ship, $"game-540x960-in-{width}x{height}.png");
         var box = new Letterbox(ScreenWidth, ScreenHeight, width, height);
         var screenCentre = box.FromTop(new Vector2(ScreenWidth / 2f, ScreenHeight / 2f));
         Drag(window, box.OnBarFromTop(ScreenHeight / 2f), screenCentre);
@@ -178,9 +178,18 @@ public sealed class WindowShapeTests
         }
     }
 
-    private static Screenshot Shoot(WindowFixture window, string name)
+    /// <summary>
+    /// A screenshot in which the ship is drawn: a bubble grazed in flight makes it blink for a while, so
+    /// frames run until its look is visible in the picture taken.
+    /// </summary>
+    private static Screenshot ShootWithTheShipShown(WindowFixture window, Player ship, string name)
     {
         var shot = window.Shoot(frames: 1);
+        for (var i = 0; i < 300 && ship.GetComponentInChildren<Renderer>() is not { Visible: true }; i++)
+        {
+            shot = window.Shoot(frames: 1);
+        }
+
         Directory.CreateDirectory(Shots);
         File.Copy(Path.Combine(window.Folder, "shot.png"), Path.Combine(Shots, name), overwrite: true);
         return shot;
