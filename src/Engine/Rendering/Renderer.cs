@@ -11,6 +11,11 @@ public abstract class Renderer : SceneComponent
 {
     private static long s_lastSequence;
 
+    // The default material is made when first read: most renderers of a level are never tinted, and
+    // drawing asks only for the colour, which for the default is white.
+    private Material? _material;
+    private bool _materialMade;
+
     protected Renderer()
     {
         CreationSequence = Interlocked.Increment(ref s_lastSequence);
@@ -26,7 +31,25 @@ public abstract class Renderer : SceneComponent
     /// This renderer's own material (a fresh one with "_Color" in white at first); the drawn colour is
     /// multiplied by its "_Color" when it has one. Null draws with no material colour.
     /// </summary>
-    public Material? Material { get; set; } = Material.CreateDefault();
+    public Material? Material
+    {
+        get
+        {
+            if (!_materialMade)
+            {
+                _material = Material.CreateDefault();
+                _materialMade = true;
+            }
+
+            return _material;
+        }
+
+        set
+        {
+            _material = value;
+            _materialMade = true;
+        }
+    }
 
     /// <summary>Increases with every renderer made in the process: the last tie-break of the drawing order.</summary>
     internal long CreationSequence { get; }
@@ -35,7 +58,7 @@ public abstract class Renderer : SceneComponent
     public bool IsDrawn => Visible && Enabled && !IsDestroyed && Object is { Exists: true, ActiveInHierarchy: true };
 
     /// <summary>The material's "_Color", or white when there is no material or no such property.</summary>
-    public Color MaterialColor => Material is { } m && m.HasColor(Material.MainColor) ? m.GetColor(Material.MainColor) : Color.White;
+    public Color MaterialColor => _material is { } m && m.HasColor(Material.MainColor) ? m.GetColor(Material.MainColor) : Color.White;
 
     internal override void CopySettingsFrom(SceneComponent template, CloneMap map)
     {
@@ -44,7 +67,11 @@ public abstract class Renderer : SceneComponent
         Visible = source.Visible;
         SortingOrder = source.SortingOrder;
 
-        // A clone gets a material of its own, so tinting it never tints the template.
-        Material = source.Material?.Copy();
+        // A clone gets a material of its own, so tinting it never tints the template; a template whose
+        // material was never read leaves the clone its own default, made when read.
+        if (source._materialMade)
+        {
+            Material = source._material?.Copy();
+        }
     }
 }
