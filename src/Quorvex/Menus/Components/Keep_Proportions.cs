@@ -22,12 +22,11 @@ internal sealed class Keep_Proportions : SceneComponent
 
     private Vector3 _Initial_Scale = Vector3.One;
 
-    private Vector2 _Screen_Size = Talmiro.Globals.Default_Screen_Size;
-
+    /// <summary>The screen's size version adapted to last; none yet, so the first physics step adapts.</summary>
     private int _Screen_Size_Version = -1;
 
     /// <summary>The factor for a screen of the given size.</summary>
-    public static float Scale_For(int width, int height, bool camera_keeps_size)
+    private static float Scale_For(int width, int height, bool camera_keeps_size)
     {
         var reference = Talmiro.Globals.Default_Screen_Size;
         var rx = width / reference.X;
@@ -47,14 +46,7 @@ internal sealed class Keep_Proportions : SceneComponent
         }
 
         _Screen_Size_Version = version;
-        var screen = new Vector2(Screen.Width, Screen.Height);
-        if (screen == _Screen_Size)
-        {
-            return;
-        }
-
         var scale = Scale_For(Screen.Width, Screen.Height, _Camera_Keeps_Size);
         Transform.LocalScale = new Vector3(scale * _Initial_Scale.X, scale * _Initial_Scale.Y, _Initial_Scale.Z);
-        _Screen_Size = screen;
     }
 }
