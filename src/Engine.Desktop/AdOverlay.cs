@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Ads;
+using Engine.Hosting;
 using Engine.Input;
 using Raylib_cs;
 
@@ -11,7 +12,7 @@ namespace Engine.Desktop;
 /// opaque panel over the whole screen labelled "Test ad" with a close button. Like a real ad, a shown
 /// one takes the presses that land on it.
 /// </summary>
-internal sealed class AdOverlay(AdNetworkSimulation network, FontBook fonts)
+internal sealed class AdOverlay(IAdDisplay network, FontBook fonts)
 {
     /// <summary>The text on every simulated ad.</summary>
     public const string Label = "Test ad";
@@ -39,9 +40,10 @@ internal sealed class AdOverlay(AdNetworkSimulation network, FontBook fonts)
             return true;
         }
 
-        foreach (var banner in network.ShownBanners)
+        var banners = network.Banners;
+        for (var i = 0; i < banners.Count; i++)
         {
-            if (BannerLayout.AreaOf(banner, width, height).Contains(at))
+            if (banners[i].IsShowing && network.BannerArea(banners[i], width, height).Contains(at))
             {
                 return true;
             }
@@ -56,9 +58,14 @@ internal sealed class AdOverlay(AdNetworkSimulation network, FontBook fonts)
 
     public void Draw(ScreenViewport viewport)
     {
-        foreach (var banner in network.ShownBanners)
+        // Indexed: enumerating the read-only list interface would box an enumerator every frame.
+        var banners = network.Banners;
+        for (var i = 0; i < banners.Count; i++)
         {
-            DrawBanner(banner, viewport);
+            if (banners[i].IsShowing)
+            {
+                DrawBanner(banners[i], viewport);
+            }
         }
 
         if (network.ShownAd is { } shown)
@@ -77,10 +84,10 @@ internal sealed class AdOverlay(AdNetworkSimulation network, FontBook fonts)
 
     private void DrawBanner(AdBanner banner, ScreenViewport viewport)
     {
-        var area = BannerLayout.AreaOf(banner, viewport.GameWidth, viewport.GameHeight);
+        var area = network.BannerArea(banner, viewport.GameWidth, viewport.GameHeight);
         var fromTop = new Rectangle(area.Min.X, viewport.GameHeight - area.Max.Y, area.Size.X, area.Size.Y);
         var strip = viewport.ToWindow(fromTop);
-        var edge = Math.Max(1f, BannerLayout.PixelsPerPoint(viewport.GameWidth, viewport.GameHeight) * viewport.Scale);
+        var edge = Math.Max(1f, network.BannerPixelsPerPoint(viewport.GameWidth, viewport.GameHeight) * viewport.Scale);
         Raylib.DrawRectangleRec(strip, BannerFill);
         Raylib.DrawRectangleLinesEx(strip, edge, BannerEdge);
         DrawCentred(Label, new Vector2(strip.X + (strip.Width / 2f), strip.Y + (strip.Height / 2f)), strip.Height * 0.45f, BannerEdge);
@@ -95,7 +102,7 @@ internal sealed class AdOverlay(AdNetworkSimulation network, FontBook fonts)
         DrawCentred(Label, centre, textSize, PanelText);
         if (shown is AdRewardedVideo)
         {
-            var remaining = Math.Max(0f, AdNetworkSimulation.RewardedVideoSeconds - network.ShownSeconds);
+            var remaining = Math.Max(0f, network.RewardSeconds - network.ShownSeconds);
             var note = network.ShownRewardPaid ? "Reward earned" : $"Reward in {MathF.Ceiling(remaining):0} s";
             DrawCentred(note, centre + new Vector2(0f, textSize * 1.5f), textSize * 0.5f, PanelText);
         }

@@ -14,7 +14,7 @@ internal readonly struct CameraView(Camera camera, ScreenViewport viewport)
 {
     public Camera Camera { get; } = camera;
 
-    public float PixelsPerUnit { get; } = camera.PixelsPerUnitFor(viewport.GameHeight) * viewport.Scale;
+    public float PixelsPerUnit { get; } = camera.PixelsPerUnit * viewport.Scale;
 
     private readonly ScreenViewport _viewport = viewport;
 
@@ -23,13 +23,13 @@ internal readonly struct CameraView(Camera camera, ScreenViewport viewport)
     /// <summary>The target point of a world point, or null when it lies beyond the camera's far clip.</summary>
     public Vector2? ToTarget(Vector3 world)
     {
-        var screen = Camera.WorldToScreen(world, _viewport.GameWidth, _viewport.GameHeight);
+        var screen = Camera.WorldToScreen(world);
         return screen.Z > Camera.FarClip ? null : ToWindow(screen);
     }
 
     /// <summary>The point without the far-clip test (the parts of a burst or trail follow their object).</summary>
     public Vector2 ToTargetUnclipped(Vector3 world) =>
-        ToWindow(Camera.WorldToScreen(world, _viewport.GameWidth, _viewport.GameHeight));
+        ToWindow(Camera.WorldToScreen(world));
 
     /// <summary>
     /// The object's turn on the target: the game turns counter-clockwise with y up, Raylib clockwise

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Engine.Analytics;
 using Engine.Diagnostics;
 using Engine.Hosting;
-using Engine.Storage;
 using Raylib_cs;
 
 namespace Engine.Desktop;
@@ -22,8 +20,8 @@ public sealed class DesktopHost : IDisposable
     // How long a frame with no drawable area sleeps, so a minimised window does not spin a core.
     private const double PausedWaitSeconds = 0.05;
 
-    private readonly Platform _platform;
-    private readonly FileLogSink _log;
+    private readonly HostSession _session;
+    private readonly DataFolderBackends _files;
     private readonly DesktopDeviceActions _device = new();
     private readonly WindowInput _input = new();
     private readonly FrameDrawer _drawer;
@@ -34,14 +32,12 @@ public sealed class DesktopHost : IDisposable
 
     private DesktopHost(DesktopOptions options)
     {
-        var folderError = DataFolders.TryPrepare(options.DataFolder);
         var (screenWidth, screenHeight) = OpenWindow(options);
-        _log = new FileLogSink(Path.Combine(options.DataFolder, "quorvex.log"), Console.Error);
-        var preferences = new FirstUsePreferences(Path.Combine(options.DataFolder, "preferences.json"));
-        _platform = new Platform(new PlatformSettings(
-            _log,
-            preferences,
-            new JsonLinesAnalyticsSink(Path.Combine(options.DataFolder, "analytics.jsonl")),
+        _files = new DataFolderBackends(options.DataFolder, Console.Error);
+        var settings = new PlatformSettings(
+            _files.Log,
+            _files.Preferences,
+            _files.Analytics,
             _device,
             options.DataFolder,
             DeviceIdentifier: string.Empty,
@@ -50,29 +46,29 @@ public sealed class DesktopHost : IDisposable
             screenHeight,
             DateTime.UtcNow,
             options.Seed,
-            FrameLoop.RealTimeMaxFrameTime));
+            HostSession.RealTimeMaxFrameTime);
         try
         {
-            Platform.Install(_platform);
+            _session = HostSession.Start(settings);
         }
         catch
         {
             Raylib.CloseWindow();
-            _log.Dispose();
+            _files.Dispose();
             throw;
         }
 
-        if (folderError is not null)
+        if (_files.FolderError is { } folderError)
         {
             Log.Error(folderError);
         }
 
-        preferences.Open();
-        _platform.DeviceIdentifier = DeviceIdentity.LoadOrCreate(options.DataFolder);
-        _drawer = new FrameDrawer(_platform);
+        _files.ReadPreferences();
+        _session.DeviceIdentifier = DeviceIdentity.LoadOrCreate(options.DataFolder);
+        _drawer = new FrameDrawer(_session);
         _claimByAds = at => _drawer.Ads.Claim(at, screenWidth, screenHeight);
         _sound = DeviceSoundOutput.Open();
-        _platform.SoundOutput = _sound;
+        _session.SoundOutput = _sound;
         DataFolder = options.DataFolder;
     }
 
@@ -90,11 +86,9 @@ public sealed class DesktopHost : IDisposable
     public bool Closing => _disposed || _device.QuitRequested || Raylib.WindowShouldClose();
 
     /// <summary>The game's screen, fixed for the run whatever the window's size.</summary>
-    public int ScreenWidth => _platform.ScreenWidth;
+    public int ScreenWidth => _session.ScreenWidth;
 
-    public int ScreenHeight => _platform.ScreenHeight;
-
-    internal Platform Platform => _platform;
+    public int ScreenHeight => _session.ScreenHeight;
 
     /// <summary>
     /// Where the window's drawable size comes from: its framebuffer. The window system refuses a window
@@ -103,7 +97,7 @@ public sealed class DesktopHost : IDisposable
     internal Func<(int Width, int Height)> DrawableSize { get; set; } = static () => (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
     /// <summary>Loads the scene at once and runs its creation and start callbacks.</summary>
-    public void LoadScene(string name) => _platform.Loop.LoadNow(name);
+    public void LoadScene(string name) => _session.LoadScene(name);
 
     /// <summary>
     /// Runs one frame with the window's own input and draws it. Returns false, without running a frame,
@@ -180,15 +174,14 @@ public sealed class DesktopHost : IDisposable
         _disposed = true;
         try
         {
-            _platform.Loop.Unload();
+            _session.Dispose();
         }
         finally
         {
             _drawer.Dispose();
             _sound.Dispose();
             Raylib.CloseWindow();
-            Platform.Uninstall(_platform);
-            _log.Dispose();
+            _files.Dispose();
         }
     }
 
@@ -210,10 +203,10 @@ public sealed class DesktopHost : IDisposable
         }
 
         var viewport = ViewportFor(width, height);
-        _platform.UtcNow = DateTime.UtcNow;
+        _session.UtcNow = DateTime.UtcNow;
         var input = scriptedInput ?? _input.Read(viewport, _claimByAds);
         input = _drawer.Ads.Screen(_gate.Admit(input, viewport, _claimByAds));
-        _platform.Loop.RunFrame(Raylib.GetFrameTime(), input);
+        _session.RunFrame(Raylib.GetFrameTime(), input);
 
         Raylib.BeginDrawing();
         _drawer.Draw(viewport);
@@ -224,7 +217,7 @@ public sealed class DesktopHost : IDisposable
     private bool HasDrawableArea() => DrawableSize() is ( > 0, > 0);
 
     private ScreenViewport ViewportFor(int windowWidth, int windowHeight) =>
-        new(_platform.ScreenWidth, _platform.ScreenHeight, windowWidth, windowHeight);
+        new(_session.ScreenWidth, _session.ScreenHeight, windowWidth, windowHeight);
 
     /// <summary>Opens the window and returns the game's screen for the run.</summary>
     private static (int Width, int Height) OpenWindow(DesktopOptions options)

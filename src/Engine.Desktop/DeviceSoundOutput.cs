@@ -1,6 +1,7 @@
 using System.Text;
 using Engine.Audio;
 using Engine.Diagnostics;
+using Engine.Hosting;
 using Raylib_cs;
 
 namespace Engine.Desktop;

@@ -11,17 +11,15 @@ internal sealed class FrameDrawer : IDisposable
 {
     private static readonly Color Bars = new(0, 0, 0, 255);
 
-    private readonly Platform _platform;
     private readonly LookTextures _looks = new();
     private readonly FontBook _fonts = new();
     private readonly SceneDrawing _scene;
     private readonly AdOverlay _ads;
 
-    public FrameDrawer(Platform platform)
+    public FrameDrawer(HostSession session)
     {
-        _platform = platform;
-        _scene = new SceneDrawing(new SpriteDrawing(_looks, _fonts), new EffectDrawing());
-        _ads = new AdOverlay(platform.Ads, _fonts);
+        _scene = new SceneDrawing(session.Drawing, new SpriteDrawing(_looks, _fonts), new EffectDrawing());
+        _ads = new AdOverlay(session.Ads, _fonts);
     }
 
     public int LookCount => _looks.Count;
@@ -35,7 +33,7 @@ internal sealed class FrameDrawer : IDisposable
         // A clear honours the scissor, so the scene's background fills the game's screen and no more.
         var area = viewport.Area;
         Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
-        _scene.Draw(_platform, viewport);
+        _scene.Draw(viewport);
         _ads.Draw(viewport);
         Raylib.EndScissorMode();
     }

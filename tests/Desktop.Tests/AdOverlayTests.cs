@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Ads;
 using Engine.Desktop;
+using Engine.Hosting;
 using Engine.Input;
 using Engine.Physics;
 using Engine.Rendering;
@@ -45,7 +46,7 @@ public sealed class AdOverlayTests
     public void A_full_screen_ad_covers_the_screen_opaquely_takes_its_presses_and_closes_with_its_button()
     {
         using var window = OpenOverGreen();
-        window.Host.Platform.Ads.Answer = AdLoadAnswer.AtOnce;
+        Platform.Current.Ads.Answer = AdLoadAnswer.AtOnce;
         var ad = new AdInterstitial(SampleAdUnits.Interstitial);
         var events = new List<string>();
         ad.Opening += (_, _) => events.Add("opening");
@@ -92,7 +93,7 @@ public sealed class AdOverlayTests
 
     private static void ShowBottomBanner(WindowFixture window)
     {
-        window.Host.Platform.Ads.Answer = AdLoadAnswer.AtOnce;
+        Platform.Current.Ads.Answer = AdLoadAnswer.AtOnce;
         var banner = new AdBanner(SampleAdUnits.Banner, BannerSize.Standard, BannerPosition.Bottom);
         banner.Load(AdRequest.Default);
         window.Host.Frame();

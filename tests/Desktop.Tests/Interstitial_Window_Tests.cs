@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Ads;
 using Engine.Desktop;
+using Engine.Hosting;
 using Engine.Input;
 using Engine.Scenes;
 using Quorvex.Content;
@@ -64,7 +65,7 @@ public sealed class Interstitial_Window_Tests
             before = window.Keep("interstitial-finished-game");
 
             host.Frame(Press(new Vector2(Width / 2f, Height / 2f)));
-            Assert.IsType<AdInterstitial>(host.Platform.Ads.ShownAd);
+            Assert.IsType<AdInterstitial>(Platform.Current.Ads.ShownAd);
             host.Run(5);
             after = window.Keep("interstitial-over-finished-game");
 

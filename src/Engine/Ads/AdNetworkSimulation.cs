@@ -1,3 +1,6 @@
+using Engine.Hosting;
+using Engine.Physics;
+
 namespace Engine.Ads;
 
 /// <summary>
@@ -7,7 +10,7 @@ namespace Engine.Ads;
 /// handlers always run on the main loop and never inside the game's own call, as with a real client
 /// that answers from another thread.
 /// </summary>
-internal sealed class AdNetworkSimulation
+internal sealed class AdNetworkSimulation : IAdDisplay
 {
     /// <summary>How long a load takes in normal running, in seconds of frame time.</summary>
     public const float LoadDelaySeconds = 0.5f;
@@ -56,6 +59,14 @@ internal sealed class AdNetworkSimulation
 
     /// <summary>The banners on the screen now, in the order they were made.</summary>
     public IReadOnlyList<AdBanner> ShownBanners => _banners.Where(b => b.IsShowing).ToList();
+
+    public IReadOnlyList<AdBanner> Banners => _banners;
+
+    public float RewardSeconds => RewardedVideoSeconds;
+
+    public Bounds2D BannerArea(AdBanner banner, int screenWidth, int screenHeight) => BannerLayout.AreaOf(banner, screenWidth, screenHeight);
+
+    public float BannerPixelsPerPoint(int screenWidth, int screenHeight) => BannerLayout.PixelsPerPoint(screenWidth, screenHeight);
 
     public void Initialize(Action<AdNetworkStatus>? onComplete)
     {
@@ -121,7 +132,6 @@ internal sealed class AdNetworkSimulation
         Post(ad.RaiseOpening);
     }
 
-    /// <summary>The user closed the shown full-screen ad (the close button of its panel).</summary>
     public void CloseShownAd()
     {
         if (ShownAd is not { } ad)

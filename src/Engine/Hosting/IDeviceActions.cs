@@ -1,7 +1,7 @@
 namespace Engine.Hosting;
 
 /// <summary>The device services that reach outside the process.</summary>
-internal interface IDeviceActions
+public interface IDeviceActions
 {
     void OpenUrl(Uri address);
 

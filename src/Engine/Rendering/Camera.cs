@@ -64,6 +64,9 @@ public sealed class Camera : SceneComponent
         }
     }
 
+    /// <summary>Every camera whose creation callback has run and that is not destroyed, in creation order.</summary>
+    internal static IReadOnlyList<Camera> InCreationOrder => s_cameras;
+
     /// <summary>Screen pixels per world unit at the current screen height (0 on an empty screen).</summary>
     public float PixelsPerUnit => PixelsPerUnitFor(Screen.Height);
 
@@ -124,6 +127,6 @@ public sealed class Camera : SceneComponent
         Background = source.Background;
     }
 
-    private bool IsActiveIn(Scene scene) =>
+    internal bool IsActiveIn(Scene scene) =>
         Enabled && !IsDestroyed && Object.Exists && ReferenceEquals(Object.Scene, scene) && Object.ActiveInHierarchy;
 }

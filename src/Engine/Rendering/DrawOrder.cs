@@ -30,13 +30,6 @@ public sealed class DrawOrder : IComparer<Renderer>
             return 1;
         }
 
-        var bySorting = x.SortingOrder.CompareTo(y.SortingOrder);
-        if (bySorting != 0)
-        {
-            return bySorting;
-        }
-
-        var byDepth = y.Transform.Position.Z.CompareTo(x.Transform.Position.Z);
-        return byDepth != 0 ? byDepth : x.CreationSequence.CompareTo(y.CreationSequence);
+        return default(DrawKey.Order).Compare(DrawKey.Of(x, 0), DrawKey.Of(y, 0));
     }
 }

@@ -42,7 +42,7 @@ public sealed class ParticleEffect : Renderer
     public float SecondsSincePlay => PlayCount > 0 ? Time.SinceStart - _playedAt : 0f;
 
     /// <summary>Spreads the particles of one burst; the same burst always looks the same, and no game randomness is used.</summary>
-    internal int BurstSeed => unchecked((Object.InstanceId * 7919) + PlayCount);
+    public int BurstSeed => unchecked((Object.InstanceId * 7919) + PlayCount);
 
     /// <summary>Starts a new burst (a burst still playing starts over).</summary>
     public void Play()

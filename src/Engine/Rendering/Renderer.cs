@@ -54,11 +54,23 @@ public abstract class Renderer : SceneComponent
     /// <summary>Increases with every renderer made in the process: the last tie-break of the drawing order.</summary>
     internal long CreationSequence { get; }
 
+    /// <summary>Where it sits in its scene's <see cref="RendererRegistry"/>, or -1 while it is not there.</summary>
+    internal int RegistryIndex { get; set; } = -1;
+
     /// <summary>True when the host should draw it now (before the camera's layer test).</summary>
     public bool IsDrawn => Visible && Enabled && !IsDestroyed && Object is { Exists: true, ActiveInHierarchy: true };
 
     /// <summary>The material's "_Color", or white when there is no material or no such property.</summary>
     public Color MaterialColor => _material is { } m && m.HasColor(Material.MainColor) ? m.GetColor(Material.MainColor) : Color.White;
+
+    internal override void OnHierarchyStateChanged()
+    {
+        // Until its creation it is in no registry, and the creation itself reviews it.
+        if (Created)
+        {
+            Object.Scene.Renderers.Review(this);
+        }
+    }
 
     internal override void CopySettingsFrom(SceneComponent template, CloneMap map)
     {

@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Physics;
+using Engine.Rendering;
 
 namespace Engine.Scenes;
 
@@ -29,6 +30,9 @@ internal sealed class Scene(string name)
     public IPhysicsWorld? Physics { get; set; }
 
     public IReadOnlyList<SceneObject> Objects => _objects;
+
+    /// <summary>The renderers that may be drawn, kept as they are created, change activity and are destroyed.</summary>
+    public RendererRegistry Renderers { get; } = new();
 
     public void Add(SceneObject sceneObject) => _objects.Add(sceneObject);
 
@@ -329,6 +333,11 @@ internal sealed class Scene(string name)
         }
 
         _pendingStarts.Add(component);
+        if (component is Renderer renderer)
+        {
+            Renderers.Review(renderer);
+        }
+
         if ((kinds & CallbackKinds.Create) != 0)
         {
             Invoke(component, static c => c.CallCreate());

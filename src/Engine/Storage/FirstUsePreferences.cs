@@ -1,6 +1,6 @@
-using Engine.Storage;
+using Engine.Hosting;
 
-namespace Engine.Desktop;
+namespace Engine.Storage;
 
 /// <summary>
 /// Opens the preference file on first use instead of at construction, so a file that cannot be read

@@ -1,7 +1,7 @@
-namespace Engine.Storage;
+namespace Engine.Hosting;
 
 /// <summary>Where a host keeps the preference store's values (each either a text or an integer).</summary>
-internal interface IPreferenceBackend
+public interface IPreferenceBackend
 {
     bool TryGet(string key, out object? value);
 

@@ -1,9 +1,7 @@
-using Engine.Hosting;
-
-namespace Engine.Analytics;
+namespace Engine.Hosting;
 
 /// <summary>Where a host puts the events of the two analytics services.</summary>
-internal interface IAnalyticsSink
+public interface IAnalyticsSink
 {
     void Record(AnalyticsEvent analyticsEvent);
 }

@@ -1,9 +1,7 @@
-using Engine.Hosting;
-
-namespace Engine.Diagnostics;
+namespace Engine.Hosting;
 
 /// <summary>Where a host keeps its log entries.</summary>
-internal interface ILogSink
+public interface ILogSink
 {
     void Write(LogEntry entry);
 }
