@@ -53,7 +53,7 @@ internal sealed class AdOverlay(IAdDisplay network, FontBook fonts)
     }
 
     /// <summary>What the game gets while a full-screen ad shows: nothing but where the pointer is.</summary>
-    public InputSnapshot Screen(InputSnapshot input) =>
+    public InputSnapshot ForGame(InputSnapshot input) =>
         network.ShownAd is null ? input : InputSnapshot.Empty with { PointerPosition = input.PointerPosition };
 
     public void Draw(ScreenViewport viewport)

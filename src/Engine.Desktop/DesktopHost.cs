@@ -205,7 +205,7 @@ public sealed class DesktopHost : IDisposable
         var viewport = ViewportFor(width, height);
         _session.UtcNow = DateTime.UtcNow;
         var input = scriptedInput ?? _input.Read(viewport, _claimByAds);
-        input = _drawer.Ads.Screen(_gate.Admit(input, viewport, _claimByAds));
+        input = _drawer.Ads.ForGame(_gate.Admit(input, viewport, _claimByAds));
         _session.RunFrame(Raylib.GetFrameTime(), input);
 
         Raylib.BeginDrawing();
@@ -228,6 +228,12 @@ public sealed class DesktopHost : IDisposable
         {
             throw new DisplayUnavailableException(
                 "no display: DISPLAY is not set (run under a desktop session, or with xvfb-run, or use --headless)");
+        }
+
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) &&
+            Environment.GetEnvironmentVariable("DISPLAY") is { } display && !X11DisplayProbe.Answers(display))
+        {
+            throw new DisplayUnavailableException($"no display: the X display {display} cannot be opened (is its server running?)");
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

@@ -1,6 +1,5 @@
 using Engine.Hosting;
 using Engine.Scenes;
-using Raylib_cs;
 
 namespace Desktop.Tests;
 
@@ -67,6 +66,28 @@ public sealed class WindowLifetimeTests
         Assert.Equal((1, 960), paused);
         Assert.IsType<InvalidOperationException>(screenshot);
         Assert.Equal(2, counter.Frames);
+    }
+
+    [Fact]
+    public void A_display_whose_server_is_gone_is_reported_as_no_display_instead_of_crashing()
+    {
+        var gone = Enumerable.Range(150, 100).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
+        var folder = Path.Combine(Path.GetTempPath(), "quorvex-gone-display-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var (code, error) = AppProcess.Run($":{gone}", "--frames", "1", "--data-dir", folder);
+
+            Assert.Equal(3, code);
+            Assert.Contains($"the X display :{gone} cannot be opened", error);
+            Assert.DoesNotContain("   at ", error);
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
     }
 
     private sealed class FrameCounter : SceneComponent
