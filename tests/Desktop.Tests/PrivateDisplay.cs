@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Desktop.Tests;
 
@@ -9,6 +10,8 @@ namespace Desktop.Tests;
 /// </summary>
 internal sealed class PrivateDisplay : IDisposable
 {
+    private const int SignalTerminate = 15;
+
     private readonly Process _server;
 
     private PrivateDisplay(Process server, string name)
@@ -49,14 +52,18 @@ internal sealed class PrivateDisplay : IDisposable
         return new PrivateDisplay(server, ":" + number);
     }
 
+    /// <summary>Stops the server with a terminate signal, so it removes its lock file and socket, and kills it if it lingers.</summary>
     public void Dispose()
     {
-        if (!_server.HasExited)
+        if (!_server.HasExited && (Terminate(_server.Id, SignalTerminate) != 0 || !_server.WaitForExit(5000)))
         {
             _server.Kill();
-            _server.WaitForExit();
         }
 
+        _server.WaitForExit();
         _server.Dispose();
     }
+
+    [DllImport("libc", EntryPoint = "kill")]
+    private static extern int Terminate(int processId, int signal);
 }
