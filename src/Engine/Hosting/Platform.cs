@@ -64,8 +64,8 @@ internal sealed class Platform
         set => SetScreenSide(ref _screenHeight, value);
     }
 
-    /// <summary>Changes whenever the screen's width or height changes.</summary>
-    public int ScreenVersion { get; private set; }
+    /// <summary>Changes whenever the screen's width or height changes; starts at 1 (see <see cref="Input.ScreenSizeWatch"/>).</summary>
+    public int ScreenVersion { get; private set; } = 1;
 
     public DateTime UtcNow { get; set; }
 

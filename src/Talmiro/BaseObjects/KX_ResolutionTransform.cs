@@ -35,7 +35,7 @@ public sealed class KX_ResolutionTransform : SceneComponent
     private Vector3 _Initial_Position = Vector3.Zero;
     private Vector3 _Initial_Scale = Vector3.One;
     private Vector2 _Screen_Size = Globals.Default_Screen_Size;
-    private int _Screen_Size_Version = -1;
+    private ScreenSizeWatch _Screen_Size_Watch;
 
     /// <summary>Stores the reference-space position of the object itself and moves it there at once; no rescale.</summary>
     public void Set_Initial_Position(Vector3 position) => Set_Initial_Position(position, reposition_parent: false);
@@ -97,15 +97,7 @@ public sealed class KX_ResolutionTransform : SceneComponent
 
     protected override void OnPhysicsStep()
     {
-        var version = Screen.SizeVersion;
-        if (version == _Screen_Size_Version)
-        {
-            return;
-        }
-
-        _Screen_Size_Version = version;
-        var screen = new Vector2(Screen.Width, Screen.Height);
-        if (screen == _Screen_Size)
+        if (!_Screen_Size_Watch.SizeDiffersFrom(_Screen_Size, out var screen))
         {
             return;
         }

@@ -10,19 +10,11 @@ public sealed class KX_ScreenResolution : SceneComponent
 {
     // (0, 0) so that the first physics step always records.
     private Vector2 _Screen_Size = Vector2.Zero;
-    private int _Screen_Size_Version = -1;
+    private ScreenSizeWatch _Screen_Size_Watch;
 
     protected override void OnPhysicsStep()
     {
-        var version = Screen.SizeVersion;
-        if (version == _Screen_Size_Version)
-        {
-            return;
-        }
-
-        _Screen_Size_Version = version;
-        var screen = new Vector2(Screen.Width, Screen.Height);
-        if (screen == _Screen_Size)
+        if (!_Screen_Size_Watch.SizeDiffersFrom(_Screen_Size, out var screen))
         {
             return;
         }
