@@ -21,6 +21,10 @@ internal sealed class EffectDrawing
     private const float SlowestShare = 0.35f;
 
     private readonly Dictionary<Trail, TrailPath> _trails = new(ReferenceEqualityComparer.Instance);
+
+    // Paths of forgotten trails, kept for the next ones: the exhaust makes a trail with every particle,
+    // and a fresh path a few times a second, each growing its list of points, adds up.
+    private readonly Stack<TrailPath> _sparePaths = [];
     private long _frame;
 
     /// <summary>Starts a drawn frame; trails not drawn in the last one are forgotten.</summary>
@@ -31,6 +35,8 @@ internal sealed class EffectDrawing
             if (path.LastDrawnFrame < _frame)
             {
                 _trails.Remove(trail);
+                path.Clear();
+                _sparePaths.Push(path);
             }
         }
 
@@ -70,7 +76,7 @@ internal sealed class EffectDrawing
     {
         if (!_trails.TryGetValue(trail, out var path))
         {
-            path = new TrailPath();
+            path = _sparePaths.TryPop(out var spare) ? spare : new TrailPath();
             _trails.Add(trail, path);
         }
 

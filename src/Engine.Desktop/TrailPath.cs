@@ -11,6 +11,13 @@ internal sealed class TrailPath
 
     public long LastDrawnFrame { get; set; } = -1;
 
+    /// <summary>Forgets every point, keeping the room they took, so the path can serve another trail.</summary>
+    public void Clear()
+    {
+        _points.Clear();
+        LastDrawnFrame = -1;
+    }
+
     public void Add(Vector3 position, float time, float lifetime)
     {
         var expired = 0;

@@ -68,7 +68,7 @@ public sealed class DrawingView
         }
 
         var keys = _keys.AsSpan(0, count);
-        keys.Sort(default(DrawKey.Order));
+        keys.Sort();
         _visible.Clear();
         foreach (var key in keys)
         {

@@ -2,26 +2,24 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// A renderer's place in the drawing order, read once so a sort compares plain numbers, with where the
-/// renderer is in the list the key was taken from.
+/// renderer is in the list the key was taken from. Its own comparison is the drawing order, so a span
+/// of keys sorts without a comparer object (which the sort would wrap in a delegate every call).
 /// </summary>
-internal readonly record struct DrawKey(int SortingOrder, float Z, long CreationSequence, int Index)
+internal readonly record struct DrawKey(int SortingOrder, float Z, long CreationSequence, int Index) : IComparable<DrawKey>
 {
     public static DrawKey Of(Renderer renderer, int index) =>
         new(renderer.SortingOrder, renderer.Transform.Position.Z, renderer.CreationSequence, index);
 
     /// <summary>The drawing order: sorting order, then far to near (larger z first), then creation.</summary>
-    public readonly struct Order : IComparer<DrawKey>
+    public int CompareTo(DrawKey other)
     {
-        public int Compare(DrawKey x, DrawKey y)
+        var bySorting = SortingOrder.CompareTo(other.SortingOrder);
+        if (bySorting != 0)
         {
-            var bySorting = x.SortingOrder.CompareTo(y.SortingOrder);
-            if (bySorting != 0)
-            {
-                return bySorting;
-            }
-
-            var byDepth = y.Z.CompareTo(x.Z);
-            return byDepth != 0 ? byDepth : x.CreationSequence.CompareTo(y.CreationSequence);
+            return bySorting;
         }
+
+        var byDepth = other.Z.CompareTo(Z);
+        return byDepth != 0 ? byDepth : CreationSequence.CompareTo(other.CreationSequence);
     }
 }

@@ -30,6 +30,6 @@ public sealed class DrawOrder : IComparer<Renderer>
             return 1;
         }
 
-        return default(DrawKey.Order).Compare(DrawKey.Of(x, 0), DrawKey.Of(y, 0));
+        return DrawKey.Of(x, 0).CompareTo(DrawKey.Of(y, 0));
     }
 }
