@@ -18,7 +18,7 @@ internal sealed class FrameDrawer : IDisposable
 
     public FrameDrawer(HostSession session)
     {
-        _scene = new SceneDrawing(session.Drawing, new SpriteDrawing(_looks, _fonts), new EffectDrawing());
+        _scene = new SceneDrawing(session.Drawing, _looks, new SpriteDrawing(_looks, _fonts), new EffectDrawing());
         _ads = new AdOverlay(session.Ads, _fonts);
     }
 

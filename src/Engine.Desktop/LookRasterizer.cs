@@ -4,19 +4,51 @@ using Engine.Rendering;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Paints a sprite look into RGBA bytes, top row first as textures want them. Each pixel is sampled
+/// Paints sprite looks into RGBA bytes, top row first as textures want them. Each pixel is sampled
 /// four times (2 x 2) so edges come out smooth; shapes are laid over each other with their opacity.
-/// Pure code with no window, so it can be tested and timed anywhere.
+/// Looks are painted in bands of rows spread over the machine's cores, so the first frame of a scene,
+/// which meets most of its looks at once, and a single large look (a 700 x 700 backdrop) do not hold
+/// the main thread for the whole of their painting. Pure code with no window, so it can be tested and
+/// timed anywhere; only the upload of the bytes needs the window's thread.
 /// </summary>
 internal static class LookRasterizer
 {
+    // Rows per unit of parallel work: large enough that scheduling costs little next to painting.
+    private const int BandRows = 16;
+
     private static readonly Vector2[] SampleOffsets = [new(0.25f, 0.25f), new(0.75f, 0.25f), new(0.25f, 0.75f), new(0.75f, 0.75f)];
 
-    public static byte[] Rasterize(Sprite sprite)
+    public static byte[] Rasterize(Sprite sprite) => RasterizeAll([sprite])[0];
+
+    /// <summary>The bytes of each look, in the order given.</summary>
+    public static byte[][] RasterizeAll(IReadOnlyList<Sprite> sprites)
     {
-        var pixels = new byte[sprite.Width * sprite.Height * 4];
-        var shapes = sprite.Shapes.Select(s => new ShapeGeometry(s, sprite.Width, sprite.Height)).ToArray();
-        for (var row = 0; row < sprite.Height; row++)
+        var pixels = new byte[sprites.Count][];
+        var shapes = new ShapeGeometry[sprites.Count][];
+        var bands = new List<(int Look, int FirstRow)>();
+        for (var i = 0; i < sprites.Count; i++)
+        {
+            var sprite = sprites[i];
+            pixels[i] = new byte[sprite.Width * sprite.Height * 4];
+            shapes[i] = [.. sprite.Shapes.Select(s => new ShapeGeometry(s, sprite.Width, sprite.Height))];
+            for (var row = 0; row < sprite.Height; row += BandRows)
+            {
+                bands.Add((i, row));
+            }
+        }
+
+        Parallel.For(0, bands.Count, b =>
+        {
+            var (look, firstRow) = bands[b];
+            var sprite = sprites[look];
+            PaintRows(sprite, shapes[look], pixels[look], firstRow, Math.Min(sprite.Height, firstRow + BandRows));
+        });
+        return pixels;
+    }
+
+    private static void PaintRows(Sprite sprite, ShapeGeometry[] shapes, byte[] pixels, int firstRow, int endRow)
+    {
+        for (var row = firstRow; row < endRow; row++)
         {
             // Looks count y from their bottom edge; texture rows count from the top.
             var y = sprite.Height - 1 - row;
@@ -31,8 +63,6 @@ internal static class LookRasterizer
                 Store(pixels, ((row * sprite.Width) + x) * 4, sum / SampleOffsets.Length);
             }
         }
-
-        return pixels;
     }
 
     /// <summary>The colour at a point as premultiplied RGBA, every shape laid over the ones before.</summary>

@@ -4,7 +4,9 @@ using Raylib_cs;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Where each look drawn so far lies on the GPU, rasterised the first time it is drawn. Looks share
+/// Where each look drawn so far lies on the GPU, rasterised the first time it is drawn; the looks a
+/// camera is about to draw for the first time are rasterised together first (<see cref="Prepare"/>),
+/// spread over the cores, and only their upload waits for the window's thread. Looks share
 /// large atlas pages, so a frame of many different looks stays one batch of quads instead of a draw
 /// call per texture switch (which, under a software renderer, costs more than the drawing). A look
 /// too large for a page gets a texture of its own. Looks never change, so nothing is ever evicted.
@@ -18,6 +20,7 @@ internal sealed class LookTextures : IDisposable
 
     private readonly Dictionary<Sprite, LookPlace> _places = new(ReferenceEqualityComparer.Instance);
     private readonly List<Texture2D> _textures = [];
+    private readonly List<Sprite> _missing = [];
     private Texture2D _page;
     private bool _hasPage;
     private int _shelfX;
@@ -34,12 +37,32 @@ internal sealed class LookTextures : IDisposable
             return place;
         }
 
-        var pixels = LookRasterizer.Rasterize(sprite);
-        place = sprite.Width + (2 * Padding) > PageSize || sprite.Height + (2 * Padding) > PageSize
-            ? OwnTexture(sprite, pixels)
-            : OnPage(sprite, pixels);
-        _places.Add(sprite, place);
-        return place;
+        return Place(sprite, LookRasterizer.Rasterize(sprite));
+    }
+
+    /// <summary>Rasterises, all at once, the looks of the renderers that have none on the GPU yet.</summary>
+    public void Prepare(ReadOnlySpan<Renderer> renderers)
+    {
+        foreach (var renderer in renderers)
+        {
+            if (renderer is SpriteRenderer { Sprite: { } sprite } && !_places.ContainsKey(sprite) && !_missing.Contains(sprite))
+            {
+                _missing.Add(sprite);
+            }
+        }
+
+        if (_missing.Count == 0)
+        {
+            return;
+        }
+
+        var pixels = LookRasterizer.RasterizeAll(_missing);
+        for (var i = 0; i < _missing.Count; i++)
+        {
+            Place(_missing[i], pixels[i]);
+        }
+
+        _missing.Clear();
     }
 
     public void Dispose()
@@ -52,6 +75,15 @@ internal sealed class LookTextures : IDisposable
         _textures.Clear();
         _places.Clear();
         _hasPage = false;
+    }
+
+    private LookPlace Place(Sprite sprite, byte[] pixels)
+    {
+        var place = sprite.Width + (2 * Padding) > PageSize || sprite.Height + (2 * Padding) > PageSize
+            ? OwnTexture(sprite, pixels)
+            : OnPage(sprite, pixels);
+        _places.Add(sprite, place);
+        return place;
     }
 
     private LookPlace OnPage(Sprite sprite, byte[] pixels)

@@ -9,7 +9,7 @@ namespace Engine.Desktop;
 /// over the last, each drawing what it may show in the drawing order. The lowest camera clears the
 /// game's screen to its background; the caller keeps the drawing inside that screen.
 /// </summary>
-internal sealed class SceneDrawing(DrawingView scene, SpriteDrawing sprites, EffectDrawing effects)
+internal sealed class SceneDrawing(DrawingView scene, LookTextures looks, SpriteDrawing sprites, EffectDrawing effects)
 {
     private static readonly Raylib_cs.Color NoCameraBackground = new(12, 14, 28, 255);
 
@@ -27,7 +27,9 @@ internal sealed class SceneDrawing(DrawingView scene, SpriteDrawing sprites, Eff
         foreach (var camera in cameras)
         {
             var view = new CameraView(camera, viewport);
-            foreach (var renderer in scene.VisibleTo(camera))
+            var visible = scene.VisibleTo(camera);
+            looks.Prepare(visible);
+            foreach (var renderer in visible)
             {
                 switch (renderer)
                 {

@@ -83,6 +83,25 @@ public sealed class LookRasterizerTests
         Assert.Equal(255, ring.At(10, 2).A);
     }
 
+    /// <summary>Looks are painted in bands of rows at once; a tall look of an odd height, among others, must come out whole and in order.</summary>
+    [Fact]
+    public void Looks_painted_together_come_out_as_each_painted_alone_row_for_row()
+    {
+        Sprite[] looks =
+        [
+            new("Fade", 3, 101, [new SpriteShape(ShapeKind.Rectangle) { Fill = Color.Black, FillEnd = Color.White, Gradient = GradientDirection.Vertical }]),
+            Sprite.Circle("Dot", 7, Color.Red),
+            new("Tall fade", 2, 333, [new SpriteShape(ShapeKind.Rectangle) { Fill = Color.White, FillEnd = Color.Black, Gradient = GradientDirection.Vertical }]),
+        ];
+
+        var together = LookRasterizer.RasterizeAll(looks);
+
+        Assert.Equal(looks.Select(l => LookRasterizer.Rasterize(l)), together);
+        var rowsOfFade = together[0].Chunk(3 * 4).Select(row => row[0]).ToArray();
+        Assert.Equal(rowsOfFade.OrderByDescending(red => red), rowsOfFade);
+        Assert.True(rowsOfFade[0] > 240 && rowsOfFade[^1] < 15, "the fade runs from black at the bottom row to white at the top row");
+    }
+
     /// <summary>The rasteriser's bytes read back by pixel, counted from the look's bottom-left like its shapes.</summary>
     private sealed class RasterizedLook(Sprite look)
     {
