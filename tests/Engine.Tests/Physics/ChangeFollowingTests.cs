@@ -9,12 +9,13 @@ namespace Engine.Tests.Physics;
 
 /// <summary>
 /// The physics world follows every change made after it settled: a circle on "leaf" under
-/// "holder" under "root", all at the origin, and a kinematic "card" at x = 600, are stepped once, then
+/// "holder" under "root", all at the origin, and a kinematic "card" at x = 600, take one physics step, then
 /// one change is made and a camera ray at x finds the object of the hit (or nothing).
 /// </summary>
 public sealed class ChangeFollowingTests : IDisposable
 {
-    private readonly HeadlessHost _host = HeadlessHost.Start();
+    // One physics step a frame, so the frame before the change syncs the world.
+    private readonly HeadlessHost _host = HeadlessHost.Start(new HeadlessOptions { FrameTime = Time.PhysicsStep });
 
     public void Dispose() => _host.Dispose();
 
@@ -97,7 +98,6 @@ public sealed class ChangeFollowingTests : IDisposable
         var recorder = wall.AddComponent<ContactRecorder>();
         var ship = Mover("ship", 0, 0, 40).Object;
         ship.AddComponent<Gun>();
-        _host.FrameTime = Time.PhysicsStep;
 
         _host.Frame(40);
 
