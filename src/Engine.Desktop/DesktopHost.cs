@@ -144,10 +144,7 @@ public sealed class DesktopHost : IDisposable
             var image = Raylib.LoadImageFromTexture(target.Texture);
             try
             {
-                // Render targets are stored bottom row first; and blending leaves their opacity below
-                // full where something translucent was drawn, which a screen never shows, so it goes.
-                Raylib.ImageFlipVertical(ref image);
-                Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+                OpaqueRgbImage.Convert(ref image);
                 if (!Raylib.ExportImage(image, path))
                 {
                     throw new IOException($"the screenshot could not be written to {path}");

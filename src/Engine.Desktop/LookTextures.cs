@@ -18,6 +18,11 @@ internal sealed class LookTextures : IDisposable
     // Transparent pixels around each look, so bilinear filtering at its edge never reads a neighbour.
     private const int Padding = 2;
 
+    // The transparent border is written with the look: a page is made without contents (a blank
+    // image to start it from would cost 16 MB for a moment, and the parts no look uses stay untouched),
+    // so nothing of a page is read that was not written.
+    private static readonly byte[] s_clear = new byte[PageSize * Padding * 4];
+
     private readonly Dictionary<Sprite, LookPlace> _places = new(ReferenceEqualityComparer.Instance);
     private readonly List<Texture2D> _textures = [];
     private readonly List<Sprite> _missing = [];
@@ -106,6 +111,7 @@ internal sealed class LookTextures : IDisposable
 
         var area = new Rectangle(_shelfX + Padding, _shelfY + Padding, sprite.Width, sprite.Height);
         Raylib.UpdateTextureRec(_page, area, pixels);
+        ClearBorder(area);
         _shelfX += width;
         _shelfHeight = Math.Max(_shelfHeight, height);
         return new LookPlace(_page, area);
@@ -118,11 +124,26 @@ internal sealed class LookTextures : IDisposable
         return new LookPlace(texture, new Rectangle(0, 0, sprite.Width, sprite.Height));
     }
 
-    private Texture2D NewTexture(int width, int height)
+    private void ClearBorder(Rectangle area)
     {
-        var blank = Raylib.GenImageColor(width, height, Raylib_cs.Color.Blank);
-        var texture = Raylib.LoadTextureFromImage(blank);
-        Raylib.UnloadImage(blank);
+        var (x, y, width, height) = ((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+        var span = width + (2 * Padding);
+        Raylib.UpdateTextureRec(_page, new Rectangle(x - Padding, y - Padding, span, Padding), s_clear.AsSpan(0, span * Padding * 4));
+        Raylib.UpdateTextureRec(_page, new Rectangle(x - Padding, y + height, span, Padding), s_clear.AsSpan(0, span * Padding * 4));
+        Raylib.UpdateTextureRec(_page, new Rectangle(x - Padding, y, Padding, height), s_clear.AsSpan(0, height * Padding * 4));
+        Raylib.UpdateTextureRec(_page, new Rectangle(x + width, y, Padding, height), s_clear.AsSpan(0, height * Padding * 4));
+    }
+
+    private unsafe Texture2D NewTexture(int width, int height)
+    {
+        var texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         _textures.Add(texture);
         return texture;
