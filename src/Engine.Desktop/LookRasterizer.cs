@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Rendering;
 
 namespace Engine.Desktop;
@@ -46,8 +47,14 @@ internal static class LookRasterizer
         return pixels;
     }
 
-    private static void PaintRows(Sprite sprite, ShapeGeometry[] shapes, byte[] pixels, int firstRow, int endRow)
+    // Painting runs once per look, at the start, so without this it would run as the slow first tier
+    // of compiled code throughout; it is the whole of the first frame's painting.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void PaintRows(Sprite sprite, ShapeGeometry[] allShapes, byte[] pixels, int firstRow, int endRow)
     {
+        // A band paints only the shapes that reach it: a backdrop of hundreds of small stars would
+        // otherwise test every star at every sample. Their order, which decides what lies on top, stays.
+        var shapes = Array.FindAll(allShapes, s => s.MayCoverHeights(sprite.Height - endRow, sprite.Height - firstRow));
         for (var row = firstRow; row < endRow; row++)
         {
             // Looks count y from their bottom edge; texture rows count from the top.
@@ -66,6 +73,7 @@ internal static class LookRasterizer
     }
 
     /// <summary>The colour at a point as premultiplied RGBA, every shape laid over the ones before.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector4 Sample(ShapeGeometry[] shapes, Vector2 point)
     {
         var result = Vector4.Zero;

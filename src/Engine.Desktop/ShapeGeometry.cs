@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Rendering;
 
 namespace Engine.Desktop;
@@ -6,6 +7,8 @@ namespace Engine.Desktop;
 /// <summary>
 /// One shape of a look placed on its canvas: which points it covers, which of them fall in its
 /// outline band, and the fill colour at a point. Coordinates are the look's pixels from its bottom-left.
+/// Its tests run millions of times while a scene's looks are painted, once per run: they are compiled
+/// fully optimised at once, since the first, quick tier of compiled code would run them throughout.
 /// </summary>
 internal sealed class ShapeGeometry
 {
@@ -35,7 +38,18 @@ internal sealed class ShapeGeometry
         _innerCorners = Corners(shape.OutlineWidth);
     }
 
+    /// <summary>
+    /// False when the shape surely covers no point with a y between the two (pixels from the bottom):
+    /// however it is turned, it lies within half its diagonal of its centre.
+    /// </summary>
+    public bool MayCoverHeights(float bottom, float top)
+    {
+        var reach = _size.Length() / 2f;
+        return _centre.Y + reach >= bottom && _centre.Y - reach <= top;
+    }
+
     /// <summary>The shape's colour at the point, or null where it does not cover it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Color? ColorAt(Vector2 point)
     {
         var local = Unturn(point);
@@ -52,6 +66,7 @@ internal sealed class ShapeGeometry
         return _shape.FillEnd is { } end ? Color.Lerp(_shape.Fill, end, GradientPosition(local)) : _shape.Fill;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Vector2 Unturn(Vector2 point)
     {
         var d = point - _centre;
@@ -59,6 +74,7 @@ internal sealed class ShapeGeometry
     }
 
     /// <summary>True when the shape, shrunk inwards by the inset in pixels, covers the point.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool Covers(Vector2 p, float inset)
     {
         var half = (_size / 2f) - new Vector2(inset);
@@ -89,6 +105,7 @@ internal sealed class ShapeGeometry
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float GradientPosition(Vector2 p)
     {
         var d = p - _centre;
@@ -104,6 +121,7 @@ internal sealed class ShapeGeometry
     private static float EllipseValue(Vector2 d, Vector2 half) =>
         half.X > 0f && half.Y > 0f ? ((d.X * d.X) / (half.X * half.X)) + ((d.Y * d.Y) / (half.Y * half.Y)) : float.PositiveInfinity;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool InRoundedBox(Vector2 d, Vector2 half, float radius)
     {
         var q = new Vector2(MathF.Abs(d.X), MathF.Abs(d.Y)) - half + new Vector2(radius);
@@ -138,6 +156,7 @@ internal sealed class ShapeGeometry
         return corners;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool InPolygon(Vector2 p, Vector2[] corners)
     {
         var inside = false;
