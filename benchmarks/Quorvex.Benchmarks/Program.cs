@@ -6,5 +6,10 @@ if (args.Length > 0 && args[0].StartsWith(ColdStartRuns.Flag, StringComparison.O
     return ColdStartRuns.Run(args);
 }
 
+if (args.Length > 0 && args[0].StartsWith(WindowStartRuns.Flag, StringComparison.Ordinal))
+{
+    return WindowStartRuns.Run(args);
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

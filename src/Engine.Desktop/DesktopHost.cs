@@ -90,6 +90,9 @@ public sealed class DesktopHost : IDisposable
 
     public int ScreenHeight => _session.ScreenHeight;
 
+    /// <summary>The engine as this host runs it, for the benchmarks that measure its parts beside the window's.</summary>
+    internal HostSession Session => _session;
+
     /// <summary>
     /// Where the window's drawable size comes from: its framebuffer. The window system refuses a window
     /// of no size, so tests replace it to see what a minimised window (0 x 0 on some systems) does.
