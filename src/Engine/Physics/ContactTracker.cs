@@ -126,7 +126,7 @@ internal sealed class ContactTracker
 
     private static void Deliver(SceneObject target, Collider2D other, CallbackKinds kind)
     {
-        if (!target.Exists)
+        if (!target.Exists || (target.ComponentCallbacks & kind) == 0)
         {
             return;
         }

@@ -54,6 +54,12 @@ public sealed class SceneObject
 
     internal Scene Scene { get; }
 
+    /// <summary>
+    /// Every callback kind any of the components overrides. Components are never taken off an object, so
+    /// this only grows; the contact pass reads it to pass over the many objects that hear no contacts.
+    /// </summary>
+    internal CallbackKinds ComponentCallbacks { get; private set; }
+
     public void SetActive(bool active)
     {
         if (_activeSelf == active)
@@ -164,6 +170,7 @@ public sealed class SceneObject
     {
         component.Object = this;
         component.ObjectActive = _activeInHierarchy;
+        ComponentCallbacks |= component.Callbacks;
         _components.Add(component);
     }
 
