@@ -13,14 +13,16 @@ namespace Quorvex.Tests.Gameplay;
 /// </summary>
 internal sealed class Joystick_Pilot(HeadlessHost host)
 {
-    /// <summary>Offsets stay inside the joystick radius (35 pixels), so the pivot never moves again.</summary>
-    private const float Offset = 30;
+    /// <summary>Offsets stay inside the joystick radius (35 pixels on the reference screen), so the pivot never moves again.</summary>
+    private const float Offset_Share_Of_Radius = 0.85f;
 
     private static readonly Vector2 Press_Point = new(540, 400);
 
     private static readonly Vector2 Drag_Point = new(540, 500);
 
     private Vector2 _pivot;
+
+    private float _offset;
 
     private bool _nudge;
 
@@ -43,6 +45,7 @@ internal sealed class Joystick_Pilot(HeadlessHost host)
         host.Frame();
         float radius = Quorvex.Globals.Screen_Dependent__Controller__Max_Screen_Distance_From_Pivot;
         _pivot = Drag_Point - (Vector2.Normalize(Drag_Point) * radius);
+        _offset = radius * Offset_Share_Of_Radius;
     }
 
     /// <summary>
@@ -54,7 +57,7 @@ internal sealed class Joystick_Pilot(HeadlessHost host)
         _nudge = !_nudge;
         var heading = Vector2.Normalize(direction);
         var normal = new Vector2(-heading.Y, heading.X) * (_nudge ? 0.05f : -0.05f);
-        var finger = _pivot + (heading * Offset) + normal;
+        var finger = _pivot + (heading * _offset) + normal;
         host.Pointer.MoveTo(finger.X, finger.Y);
         host.Frame();
     }
