@@ -5,21 +5,19 @@ using Quorvex.Misc;
 
 namespace Quorvex.Scenes.Wheel_Of_Fortune;
 
-/// <summary>The wheel scene's manager: reports the screen view and, in development mode, shortens the wait between videos.</summary>
+/// <summary>
+/// The wheel scene's manager: reports the screen view and, in development mode, shortens the wait between
+/// videos to 30 seconds for the rest of the process. It keeps no fields, not even constants.
+/// </summary>
 internal sealed class SceneManager : SceneComponent
 {
-    private const string Scene_Name = "Wheel_Of_Fortune";
-
-    /// <summary>The wait between rewarded videos in development mode, in seconds; it stays for the rest of the process.</summary>
-    private const int Development__Seconds_Between_Tries = 30;
-
     protected override void OnCreate()
     {
-        Analytics.Scene_View(Scene_Name);
+        Analytics.Scene_View("Wheel_Of_Fortune");
         if (DeviceServices.DevelopmentMode)
         {
             Log.Info(Logger.Msg("Wheel_Of_Fortune.SceneManager: Set Wheel of Fortune Timer to 60 Seconds"));
-            Globals.Ads__Reward_Ads__Wheel_Of_Fortune__Seconds_Between_Tries = Development__Seconds_Between_Tries;
+            Globals.Ads__Reward_Ads__Wheel_Of_Fortune__Seconds_Between_Tries = 30;
         }
     }
 }
