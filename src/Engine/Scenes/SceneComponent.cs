@@ -35,17 +35,19 @@ public abstract class SceneComponent
 
     public Transform Transform => Object.Transform;
 
-    private bool _enabled = true;
+    // Whether the component hears callbacks now depends on five flags. They share one byte so that the
+    // check before each of the thousands of callbacks of a step is a single comparison.
+    private State _state = State.Enabled | State.NotDestroyed;
 
     /// <summary>A disabled component gets no frame, physics-step or contact callbacks.</summary>
     public bool Enabled
     {
-        get => _enabled;
+        get => Has(State.Enabled);
         set
         {
-            if (_enabled != value)
+            if (Has(State.Enabled) != value)
             {
-                _enabled = value;
+                Set(State.Enabled, value);
                 OnHierarchyStateChanged();
             }
         }
@@ -54,27 +56,43 @@ public abstract class SceneComponent
     /// <summary>The lifecycle callbacks this component's class overrides, kept here for the contact and step passes.</summary>
     internal CallbackKinds Callbacks { get; }
 
-    internal bool Created { get; set; }
+    internal bool Created
+    {
+        get => Has(State.Created);
+        set => Set(State.Created, value);
+    }
 
-    internal bool Started { get; set; }
+    internal bool Started
+    {
+        get => Has(State.Started);
+        set => Set(State.Started, value);
+    }
 
-    internal bool IsDestroyed { get; set; }
+    internal bool IsDestroyed
+    {
+        get => !Has(State.NotDestroyed);
+        set => Set(State.NotDestroyed, !value);
+    }
 
     /// <summary>
     /// The object's active-in-hierarchy flag, mirrored here by the object whenever it changes, so the
     /// check before each of the thousands of callbacks of a step reads the component alone.
     /// </summary>
-    internal bool ObjectActive { get; set; }
+    internal bool ObjectActive
+    {
+        get => Has(State.ObjectActive);
+        set => Set(State.ObjectActive, value);
+    }
 
     /// <summary>True when the host should call this component's callbacks now.</summary>
-    internal bool IsLive => Started && HearsContacts;
+    internal bool IsLive => _state == State.Live;
 
     /// <summary>
     /// True when a contact should reach this component now. A contact does not wait for the start: an
     /// object made during a physics step (an exhaust particle) touches things in that very step, and
     /// those contacts begin only once.
     /// </summary>
-    internal bool HearsContacts => Created && _enabled && !IsDestroyed && ObjectActive;
+    internal bool HearsContacts => (_state & State.HearsContacts) == State.HearsContacts;
 
     /// <summary>Starts a timed routine; the code before its first wait runs at once.</summary>
     public Routine StartRoutine(IEnumerator steps)
@@ -174,4 +192,21 @@ public abstract class SceneComponent
     /// override it.
     /// </summary>
     internal virtual void CopySettingsFrom(SceneComponent template, CloneMap map) => map.CopyPublicFields(template, this);
+
+    private bool Has(State flag) => (_state & flag) != 0;
+
+    private void Set(State flag, bool on) => _state = on ? _state | flag : _state & ~flag;
+
+    /// <summary>Destruction is kept as its absence, so that every flag of a live component is set.</summary>
+    [Flags]
+    private enum State : byte
+    {
+        Enabled = 1,
+        Created = 2,
+        Started = 4,
+        NotDestroyed = 8,
+        ObjectActive = 16,
+        HearsContacts = Enabled | Created | NotDestroyed | ObjectActive,
+        Live = HearsContacts | Started,
+    }
 }
