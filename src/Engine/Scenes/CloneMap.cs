@@ -99,6 +99,7 @@ internal sealed class CloneMap
         _objects[source] = copy;
         _copies.Add(copy);
         var components = source.Components;
+        copy.ReserveComponents(components.Count);
         for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];

@@ -166,6 +166,9 @@ public sealed class SceneObject
 
     public override string ToString() => Name;
 
+    /// <summary>Makes room for a known number of components at once (a clone knows its template's), rather than growing the list by doubling.</summary>
+    internal void ReserveComponents(int count) => _components.Capacity = Math.Max(_components.Capacity, count);
+
     internal void Attach(SceneComponent component)
     {
         component.Object = this;
