@@ -94,8 +94,8 @@ internal sealed class FrameLoop(Platform platform)
             return false;
         }
 
-        Scene.DestroyAll();
-        Scene = new Scene(registered);
+        var held = Scene.DestroyAll();
+        Scene = new Scene(registered, held);
         _accumulator = 0;
         Scene.BeginBatch();
         try

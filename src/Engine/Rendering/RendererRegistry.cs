@@ -6,9 +6,9 @@ namespace Engine.Rendering;
 /// (enabling, activation, reparenting, destruction), so drawing never walks the scene's objects. The
 /// order is of no meaning: the drawing order is total and sorts what is visible afresh each frame.
 /// </summary>
-internal sealed class RendererRegistry
+internal sealed class RendererRegistry(int capacity)
 {
-    private readonly List<Renderer> _renderers = [];
+    private readonly List<Renderer> _renderers = new(capacity);
 
     public int Count => _renderers.Count;
 

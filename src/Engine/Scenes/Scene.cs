@@ -8,19 +8,20 @@ namespace Engine.Scenes;
 /// The objects of one loaded scene, in creation order, with the per-callback dispatch lists, the
 /// components waiting for their start, the destruction queue and the routines.
 /// </summary>
-internal sealed class Scene(string name)
+internal sealed class Scene(string name, SceneSize room = default)
 {
     private static readonly Predicate<SceneObject> s_gone = o => !o.Exists;
     private static readonly Predicate<SceneComponent> s_destroyed = c => c.IsDestroyed;
 
-    private readonly List<SceneObject> _objects = [];
-    private readonly List<SceneComponent> _frame = [];
-    private readonly List<SceneComponent> _physicsStep = [];
-    private List<SceneComponent> _pendingStarts = [];
+    private readonly List<SceneObject> _objects = new(room.Objects);
+    private readonly List<SceneComponent> _frame = new(room.FrameCallbacks);
+    private readonly List<SceneComponent> _physicsStep = new(room.StepCallbacks);
+    private List<SceneComponent> _pendingStarts = new(room.Components);
     private List<SceneComponent> _startsInProgress = [];
     private readonly List<SceneObject> _toDestroy = [];
     private int _batchDepth;
     private int _destroyedSinceCompaction;
+    private int _componentsCreated;
 
     public string Name { get; } = name;
 
@@ -32,7 +33,7 @@ internal sealed class Scene(string name)
     public IReadOnlyList<SceneObject> Objects => _objects;
 
     /// <summary>The renderers that may be drawn, kept as they are created, change activity and are destroyed.</summary>
-    public RendererRegistry Renderers { get; } = new();
+    public RendererRegistry Renderers { get; } = new(room.Renderers);
 
     public void Add(SceneObject sceneObject) => _objects.Add(sceneObject);
 
@@ -151,12 +152,16 @@ internal sealed class Scene(string name)
         }
     }
 
-    /// <summary>Leaves the scene: every routine stops, every object is destroyed.</summary>
-    public void DestroyAll()
+    /// <summary>Leaves the scene: every routine stops, every object is destroyed. Returns what the scene held before.</summary>
+    public SceneSize DestroyAll()
     {
+        var held = new SceneSize(_objects.Count, _componentsCreated, _frame.Count, _physicsStep.Count, Renderers.Count);
         Routines.StopAll();
-        foreach (var sceneObject in _objects.ToList())
+        // Objects made by destroyed callbacks join the list as it is walked; they are dropped with it, unvisited.
+        var count = _objects.Count;
+        for (var i = 0; i < count; i++)
         {
+            var sceneObject = _objects[i];
             if (sceneObject.Exists && sceneObject.Parent is null)
             {
                 DestroyTree(sceneObject);
@@ -170,6 +175,7 @@ internal sealed class Scene(string name)
         _toDestroy.Clear();
         Physics?.Dispose();
         Physics = null;
+        return held;
     }
 
     public SceneObject? FindByName(string name)
@@ -321,6 +327,7 @@ internal sealed class Scene(string name)
     private void Create(SceneComponent component)
     {
         component.Created = true;
+        _componentsCreated++;
         var kinds = component.Callbacks;
         if ((kinds & CallbackKinds.Frame) != 0)
         {
