@@ -128,6 +128,24 @@ public sealed class TriggerContactTests : IDisposable
     }
 
     [Fact]
+    public void A_listener_added_to_an_object_already_touching_hears_the_rest_of_the_contact()
+    {
+        var ship = Mover("ship", 0, 0, 20);
+        var reward = At("reward", 10, 0);
+        var rewardCollider = Circle(reward, 10, trigger: true);
+        _host.Frame(2);
+
+        var late = reward.AddComponent<ContactRecorder>();
+        _host.Frame(2);
+        reward.Transform.Position = new Vector3(500, 0, 0);
+        _host.Frame();
+
+        Assert.Equal(["stay", "stay", "end"], late.Calls.Select(c => c.Kind));
+        Assert.All(late.Calls, c => Assert.Same(ship.Collider, c.Other));
+        Assert.Equal(1, ship.Recorder.Count("end", rewardCollider));
+    }
+
+    [Fact]
     public void A_destroyed_collider_ends_its_contacts_for_the_other_side_only()
     {
         var ship = Mover("ship", 0, 0, 20);
