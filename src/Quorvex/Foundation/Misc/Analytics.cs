@@ -22,7 +22,11 @@ internal static class Analytics
     private const string Events__Level_Fail = "level_fail";
     private const string Events__Level_Complete = "level_complete";
 
-    // A goal reached without the lost object is reported as a kind of failure, under the fail event's name.
+    // The outcome's own name, yet no event carries it: a goal reached without the lost object goes out as a
+    // kind of failure instead (below).
+    private const string Events__Level_Forgot_Lost_Object = "level_forgot_lost_object";
+
+    // Reported under the fail event's name.
     private const string Events__Level_Fail__Forgot_Lost_Object = Events__Level_Fail + "__forgot_lost_object";
     private const string Events__Spacecraft_Upgrade = "spacecraft_upgrade";
     private const string Events__Wheel_Of_Fortune__Spin = "wheel_of_fortune__spin";
