@@ -69,6 +69,12 @@ public static class Data
         }
     }
 
+    // A browser build has no file store: it reads no save and reports every write as done, so a web
+    // game plays on from a fresh record each session.
+    private static string? Load_Data__WebGL(string filename) => null;
+
+    private static bool Save_Data__WebGL(string filename, string json_data) => true;
+
     // Phones keep saves in the persistent folder, everything else in the data folder.
     private static string PathOf(string filename)
     {
