@@ -274,4 +274,18 @@ public sealed class AdPlacementTests : IDisposable
             [Msg("Interstitial: HandleAdLeavingApplication event received"), Msg("Banner: HandleAdLeavingApplication event received")],
             _host.Log.Skip(before).Select(e => e.Text));
     }
+
+    [Fact]
+    public void A_banner_opened_and_closed_only_logs()
+    {
+        var banner = PlaceBanner();
+        var before = _host.Log.Count;
+
+        banner.HandleOnAdOpened(null, EventArgs.Empty);
+        banner.HandleOnAdClosed(null, EventArgs.Empty);
+
+        Assert.Equal(
+            [Msg("Banner: HandleAdOpened event received"), Msg("Banner: HandleAdClosed event received")],
+            _host.Log.Skip(before).Select(e => e.Text));
+    }
 }
