@@ -39,6 +39,58 @@ public sealed class Level_By_Level_Tests
     [InlineData(18, 1200, 1920)]
     public void The_level_is_won_on_other_screens(int level_number, int width, int height) => Win(level_number, width, height);
 
+    /// <summary>
+    /// One player's first games in one process, each level opened by tapping its button in the level list:
+    /// the intro comes before the first game, the fourth game brings an interstitial that the leaving tap
+    /// shows, level 5 needs its lost ship, and level 6 needs its bomb.
+    /// </summary>
+    [Fact]
+    public void A_first_run_plays_its_way_up_the_level_list_through_the_intro_and_an_interstitial()
+    {
+        using var host = FirstRun.Start();
+        Game_Globals.Reset();
+        ContentCatalog.RegisterAll();
+        host.Ads.SucceedAtOnce();
+        Misc.Preferences.Tutorials__Upgrade_Your_Ship__Watched = true;
+        var levels = Quorvex.Worlds.Worlds.List()[0].Levels;
+        Save_Record_That_Passed_Every_Level_Before(levels, 1);
+        host.LoadScene("Levels");
+
+        for (int level_number = 1; level_number <= 6; level_number++)
+        {
+            host.Pointer.Release();
+            host.RunFor(1);
+            var button = SceneComponent.FindAll<Level_Button>().Single(b => b.GetComponent<Button>()!._Level_Number == level_number);
+            Assert.Equal(Button_Functions.Levels_Load, button.GetComponent<Button>()!._Function);
+            Menus.Menu_Taps.Tap(host, button.Object);
+            Assert.Equal(level_number == 1 ? "Tutorials" : "Game", SceneLoader.CurrentSceneName);
+            while (SceneLoader.CurrentSceneName == "Tutorials")
+            {
+                Menus.Menu_Taps.Tap(host, "Continue");
+            }
+
+            Assert.Equal("Game", SceneLoader.CurrentSceneName);
+            var joystick = new Joystick_Pilot(host);
+            joystick.Take_Hold();
+            Assert.True(new Grid_Pilot(host, joystick).Fly_To_Goal(max_seconds: 50), $"level {level_number} was still on when the pilot gave up");
+            Assert.Equal((level_number, GameResults.Won), (Quorvex.Globals.Last_Game__Level_Number, Quorvex.Globals.Last_Game__Result));
+
+            host.RunFor(1.1f);
+            joystick.Tap();
+            bool interstitial_due = level_number == 4;
+            Assert.Equal(interstitial_due, host.Ads.ShownAd is not null);
+            if (interstitial_due)
+            {
+                host.Ads.CloseShownAd();
+                host.Frame();
+            }
+
+            Assert.Equal("Levels", SceneLoader.CurrentSceneName);
+        }
+
+        Assert.Equal(6, Data.Load_Saved_Data().Passed_Levels.Count(level => level.World_Number == 1));
+    }
+
     private static void Win(int level_number, int width, int height)
     {
         using var host = FirstRun.Start(new HeadlessOptions { ScreenWidth = width, ScreenHeight = height });
