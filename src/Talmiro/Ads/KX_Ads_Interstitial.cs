@@ -69,6 +69,23 @@ public sealed class KX_Ads_Interstitial : SceneComponent
         Initialize();
     }
 
+    /// <summary>
+    /// The ad object outlives the scene, so a placement whose scene is gone stops hearing it: an ad still up
+    /// when its scene was left must not load a scene when it is closed later, over wherever the player went.
+    /// </summary>
+    protected override void OnDestroyed()
+    {
+        if (_Interstitial is null)
+        {
+            return;
+        }
+
+        _Interstitial.Loaded -= HandleOnAdLoaded;
+        _Interstitial.LoadFailed -= HandleOnAdFailedToLoad;
+        _Interstitial.Opening -= HandleOnAdOpened;
+        _Interstitial.Closed -= HandleOnAdClosed;
+    }
+
     private void Initialize()
     {
         Log.Info(Logger.Msg("Interstitial: Initialize"));

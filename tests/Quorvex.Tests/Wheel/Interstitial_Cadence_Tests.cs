@@ -187,4 +187,26 @@ public sealed class Interstitial_Cadence_Tests : IDisposable
         Assert.Equal("Levels", SceneLoader.CurrentSceneName, ignoreCase: true);
         Assert.Equal(0.75f, Talmiro.Globals.Inputs__Delay_Inputs);
     }
+
+    [Fact]
+    public void An_ad_closed_after_its_game_was_left_leaves_the_player_where_they_went()
+    {
+        _host.Ads.SucceedAtOnce();
+        Quorvex.Globals.Ads__Games_Started_Since_Last_Interstitial = 3;
+        Start_Game();
+        Win_Level_1();
+        _pilot.Tap();
+        _pilot.Tap();
+        Assert.Equal("Levels", SceneLoader.CurrentSceneName, ignoreCase: true);
+        _host.Pointer.Release();
+        _host.RunFor(1f);
+        Menus.Menu_Taps.Tap(_host, "Nav TOOLBOX");
+        Assert.Equal("Toolbox", SceneLoader.CurrentSceneName);
+
+        _host.Ads.CloseShownAd();
+        _host.Frame(2);
+
+        Assert.Null(_host.Ads.ShownAd);
+        Assert.Equal("Toolbox", SceneLoader.CurrentSceneName);
+    }
 }
