@@ -29,38 +29,57 @@ public sealed class Random_Input_Tests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    public static TheoryData<string, int, int> Starts => new()
+    /// <summary>How the ad network answers, by name, so each start meets ads that show, fail, stall or come late.</summary>
+    private static readonly Dictionary<string, Action<HeadlessAds>> Ad_Answers = new()
     {
-        { "Home", 0, 11 },
-        { "Levels", 0, 12 },
-        { "Game", 1, 13 },
-        { "Game", 12, 14 },
-        { "Game", 25, 15 },
-        { "Toolbox", 0, 16 },
-        { "Wheel_Of_Fortune", 0, 17 },
-        { "Tutorials", 0, 18 },
-        { "Settings", 0, 19 },
+        ["at once"] = ads => ads.SucceedAtOnce(),
+        ["after a delay"] = ads => ads.SucceedAfterDelay(),
+        ["failing"] = ads => ads.Fail(),
+        ["never"] = ads => ads.NeverComplete(),
+    };
+
+    /// <summary>Where each run starts, on which screen, at which frame time, with which ad network; each row draws its own input.</summary>
+    public static TheoryData<string, int, int, int, float, string> Starts => new()
+    {
+        { "Home", 0, 1080, 1920, 1 / 60f, "at once" },
+        { "Levels", 0, 720, 1280, 1 / 60f, "failing" },
+        { "Game", 1, 1080, 1920, 1 / 60f, "at once" },
+        { "Game", 12, 1080, 2400, 1 / 144f, "after a delay" },
+        { "Game", 25, 1200, 1920, 0.1f, "never" },
+        { "Toolbox", 0, 1080, 1920, 1 / 30f, "at once" },
+        { "Wheel_Of_Fortune", 0, 1080, 1920, 1 / 60f, "at once" },
+        { "Wheel_Of_Fortune", 0, 720, 1600, 1 / 60f, "failing" },
+        { "Tutorials", 0, 1080, 1920, 1 / 60f, "never" },
+        { "Settings", 0, 1440, 2560, 1 / 60f, "after a delay" },
     };
 
     [Theory]
     [MemberData(nameof(Starts))]
-    public void Random_input_breaks_nothing_and_keeps_the_record_sound(string scene, int level, int seed)
+    public void Random_input_breaks_nothing_and_keeps_the_record_sound(string scene, int level, int width, int height, float frame_time, string ads)
     {
         var record = new Game_Data();
         record.Inventory.Coins = 3000;
         record.Inventory.Spare_Parts__Blue = 20;
         Assert.True(Data.Save_Data(record));
-        _host.Ads.SucceedAtOnce();
+        Ad_Answers[ads](_host.Ads);
+        (_host.ScreenWidth, _host.ScreenHeight, _host.FrameTime) = (width, height, frame_time);
         Quorvex.Globals.Game__World_To_Load = 1;
         Quorvex.Globals.Game__Level_To_Load = Math.Max(level, 1);
         _host.LoadScene(scene);
 
-        var random = new Random(seed);
+        // A seed of the row's own values: string hashes differ from process to process.
+        var random = new Random((level * 7919) + (width * 31) + height + scene.Length);
         var fingers = new Random_Fingers(_host, random);
         for (int frame = 1; frame <= Frames; frame++)
         {
             fingers.Act();
             Answer_A_Shown_Ad(random);
+            if (frame == Frames / 2)
+            {
+                // The device turns on its side halfway through, as a phone may.
+                (_host.ScreenWidth, _host.ScreenHeight) = (height, width);
+            }
+
             _host.Frame();
             if (frame % Check_Every == 0)
             {
