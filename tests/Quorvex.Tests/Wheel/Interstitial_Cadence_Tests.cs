@@ -171,12 +171,7 @@ public sealed class Interstitial_Cadence_Tests : IDisposable
     [Fact]
     public void A_second_tap_while_the_ad_shows_finds_none_due_and_leaves_for_the_level_list_at_once()
     {
-        _host.Ads.SucceedAtOnce();
-        Quorvex.Globals.Ads__Games_Started_Since_Last_Interstitial = 3;
-        Start_Game();
-        Win_Level_1();
-        _pilot.Tap();
-        Assert.IsType<AdInterstitial>(_host.Ads.ShownAd);
+        Win_The_Fourth_Game_And_Show_Its_Ad();
 
         var before_tap = _host.Log.Count;
         _pilot.Tap();
@@ -191,11 +186,7 @@ public sealed class Interstitial_Cadence_Tests : IDisposable
     [Fact]
     public void An_ad_closed_after_its_game_was_left_leaves_the_player_where_they_went()
     {
-        _host.Ads.SucceedAtOnce();
-        Quorvex.Globals.Ads__Games_Started_Since_Last_Interstitial = 3;
-        Start_Game();
-        Win_Level_1();
-        _pilot.Tap();
+        Win_The_Fourth_Game_And_Show_Its_Ad();
         _pilot.Tap();
         Assert.Equal("Levels", SceneLoader.CurrentSceneName, ignoreCase: true);
         _host.Pointer.Release();
@@ -208,5 +199,16 @@ public sealed class Interstitial_Cadence_Tests : IDisposable
 
         Assert.Null(_host.Ads.ShownAd);
         Assert.Equal("Toolbox", SceneLoader.CurrentSceneName);
+    }
+
+    /// <summary>The fourth game of the process, won, and left with the tap that shows its loaded interstitial.</summary>
+    private void Win_The_Fourth_Game_And_Show_Its_Ad()
+    {
+        _host.Ads.SucceedAtOnce();
+        Quorvex.Globals.Ads__Games_Started_Since_Last_Interstitial = 3;
+        Start_Game();
+        Win_Level_1();
+        _pilot.Tap();
+        Assert.IsType<AdInterstitial>(_host.Ads.ShownAd);
     }
 }
