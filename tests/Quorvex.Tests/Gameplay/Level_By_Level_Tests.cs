@@ -13,8 +13,9 @@ using Quorvex.Worlds.Base_Objects;
 namespace Quorvex.Tests.Gameplay;
 
 /// <summary>
-/// Every level of "Earth 01" flown end to end in the real scene "Game" by the automatic pilot, on a
-/// fully upgraded ship that has passed every level before it, then left through the tap for the level list.
+/// Every level of "Earth 01" flown end to end in the real scene "Game" by the automatic pilot, on a ship
+/// upgraded all but its exhaust power that has passed every level before it, then left through the tap for
+/// the level list.
 /// </summary>
 public sealed class Level_By_Level_Tests
 {
@@ -22,6 +23,12 @@ public sealed class Level_By_Level_Tests
 
     /// <summary>The highest level the upgrades reach.</summary>
     private const int Top_Upgrade_Level = 39;
+
+    /// <summary>
+    /// An exhaust power of 3, kept low so the stronger bubbles and the bombs take several particles each and
+    /// wear down through their looks, as in a player's game, instead of bursting at the first touch.
+    /// </summary>
+    private const int Exhaust_Power_Level = 5;
 
     public static TheoryData<int> Levels => [.. Enumerable.Range(1, 25)];
 
@@ -141,7 +148,7 @@ public sealed class Level_By_Level_Tests
         ship.Levels__Hit_Points = Top_Upgrade_Level;
         ship.Levels__Magnetism = Top_Upgrade_Level;
         ship.Levels__Exhaust__Particles_Per_Second = Top_Upgrade_Level;
-        ship.Levels__Exhaust__Power = Top_Upgrade_Level;
+        ship.Levels__Exhaust__Power = Exhaust_Power_Level;
         ship.Levels__Exhaust__Speed = Top_Upgrade_Level;
         foreach (var before in levels.Take(level_number - 1))
         {
