@@ -125,6 +125,8 @@ internal sealed class Grid_Pilot(HeadlessHost host, Joystick_Pilot joystick)
         float sum = MathF.Abs(direction.X) + MathF.Abs(direction.Y);
         if (sum < 1e-4f)
         {
+            // On the very point: the finger rests for a frame and the ship flies on as it was.
+            host.Frame();
             return;
         }
 
