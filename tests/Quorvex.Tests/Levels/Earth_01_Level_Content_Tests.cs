@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 using Quorvex.Enums;
 using Quorvex.Worlds.Base_Objects;
 using World_Registry = Quorvex.Worlds.Worlds;
@@ -92,6 +95,46 @@ public sealed class Earth_01_Level_Content_Tests
         Assert.Equal(lostShips.Length == 1, level.Has_Lost_Objects);
         Assert.All(level.Placements, p => Assert.False(p.Has_Position));
         Assert.All(level.Placements, p => Assert.InRange(p.Column, -6, 6));
+    }
+
+    // The first 128 bits of the SHA-256 of the level's list, one line "column,row,type value" per placement.
+    // Counts miss a cell moved to a wrong place or two cells swapped; a digest of the whole list does not.
+    [Theory]
+    [InlineData(1, "de485f655b5e3638fee5dc49395899c1")]
+    [InlineData(2, "ebc41f95c3280561365aa76216db18fb")]
+    [InlineData(3, "e2a2446716abe95c15d25a0dae28da95")]
+    [InlineData(4, "43bb9865d4c9b618298159d1352f9309")]
+    [InlineData(5, "8980bd29bfa3a0531286507cd89ac23a")]
+    [InlineData(6, "c74b71f5fdd984fd4658a511ce84b635")]
+    [InlineData(7, "df2d8a596dc07f4143e660d966f91f7f")]
+    [InlineData(8, "de21720e50aedab7461246990a0373d4")]
+    [InlineData(9, "8f1928f047307f99e31b8404f573f2ea")]
+    [InlineData(10, "b78cc436741aa8d3807471cd8c53a51f")]
+    [InlineData(11, "4b021809ae49e1aea19fe7598d8f6bf9")]
+    [InlineData(12, "e0b0933fb788cb0b7e43f0480ba64b53")]
+    [InlineData(13, "ce4726e6356b991a2191001ab2b179e0")]
+    [InlineData(14, "22ca146d095296d5211771db4088cb1f")]
+    [InlineData(15, "c0d6bb386bb714d7a234207645e6bf6b")]
+    [InlineData(16, "8cb3755e2967061ddd1467e58acb46f8")]
+    [InlineData(17, "86721aabe6acfe762cef1fec39c8f30c")]
+    [InlineData(18, "8406292a16db5f55cf70c4c72deb24c0")]
+    [InlineData(19, "40777ce1a2c099ba919227b017d0c99f")]
+    [InlineData(20, "738c426792f69291f127f8c293a69bd2")]
+    [InlineData(21, "2f426e14010637c96be23d1f225f09c2")]
+    [InlineData(22, "0a7f1b958f6bb9c41b7deadf84e5d225")]
+    [InlineData(23, "cc6c6bc0293d9503635f7b8642b166ee")]
+    [InlineData(24, "e0180be651b4abaf50b57cd330d1b5b9")]
+    [InlineData(25, "0fda4df863db80ffc67f6dc8a8e624c0")]
+    public void Level_lists_exactly_the_cells_of_its_grid_in_order(int number, string digest)
+    {
+        var list = new StringBuilder();
+        foreach (var placement in Level(number).Placements)
+        {
+            list.Append(CultureInfo.InvariantCulture, $"{placement.Column},{placement.Row},{(int)placement.Game_Object_Type}\n");
+        }
+
+        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(list.ToString()));
+        Assert.Equal(digest, Convert.ToHexStringLower(hash.AsSpan(0, 16)));
     }
 
     [Fact]
