@@ -8,24 +8,29 @@ namespace Engine.Hosting;
 /// <summary>
 /// Runs the frame loop without a window, for tests and the command line's --headless mode: an
 /// in-memory preference store, a data folder of its own, a set screen size and frame time, scripted
-/// pointer, touch and back-key input, and a clock that advances with frame time.
+/// pointer, touch and back-key input, and a clock that advances with frame time. It runs the engine
+/// through a <see cref="HostSession"/>, as the window does.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
+    private readonly HostSession _session;
     private readonly Platform _platform;
     private readonly MemoryLogSink _log = new();
     private readonly MemoryAnalyticsSink _analytics = new();
     private readonly HeadlessDeviceActions _device = new();
     private readonly bool _ownsDataFolder;
+    private float _frameTime;
     private bool _disposed;
 
     private HeadlessHost(HeadlessOptions options)
     {
         _ownsDataFolder = options.DataFolder is null;
         DataFolder = options.DataFolder ?? Path.Combine(Path.GetTempPath(), "quorvex-headless-" + Guid.NewGuid().ToString("N"));
-        var folderError = DataFolders.TryPrepare(DataFolder);
         FrameTime = options.FrameTime;
-        _platform = new Platform(new PlatformSettings(
+
+        // The session starts before the folder is made, so a start refused because another host runs
+        // leaves nothing behind.
+        _session = HostSession.Start(new PlatformSettings(
             _log,
             new MemoryPreferences(),
             _analytics,
@@ -35,21 +40,50 @@ public sealed class HeadlessHost : IDisposable
             options.DevelopmentMode,
             options.ScreenWidth,
             options.ScreenHeight,
-            options.UtcNow,
+            AsUtc(options.UtcNow),
             options.Seed,
             options.MaxFrameTime));
-        Ads = new HeadlessAds(_platform.Ads);
-        Platform.Install(_platform);
-        if (folderError is not null)
+        try
         {
-            // Saves into this folder will fail and say so where they happen; the run itself goes on.
-            Diagnostics.Log.Error(folderError);
+            _platform = _session.Platform;
+            Ads = new HeadlessAds(_platform.Ads);
+            if (DataFolders.TryPrepare(DataFolder) is { } folderError)
+            {
+                // Saves into this folder will fail and say so where they happen; the run itself goes on.
+                Diagnostics.Log.Error(folderError);
+            }
+        }
+        catch
+        {
+            // A host that failed to start must not stay installed, or no later host could start.
+            _session.Dispose();
+            throw;
         }
     }
 
     public static HeadlessHost Start() => Start(new HeadlessOptions());
 
-    public static HeadlessHost Start(HeadlessOptions o) => new(o ?? new HeadlessOptions());
+    /// <exception cref="ArgumentException">An option is out of its range (see <see cref="HeadlessOptions"/>).</exception>
+    /// <exception cref="InvalidOperationException">Another host is running in this process.</exception>
+    public static HeadlessHost Start(HeadlessOptions o)
+    {
+        o ??= new HeadlessOptions();
+        CheckScreenSide(o.ScreenWidth, nameof(o.ScreenWidth));
+        CheckScreenSide(o.ScreenHeight, nameof(o.ScreenHeight));
+        CheckFrameTime(o.FrameTime, nameof(o.FrameTime));
+        if (!(o.MaxFrameTime > 0))
+        {
+            throw new ArgumentOutOfRangeException(nameof(o), o.MaxFrameTime, "MaxFrameTime must be a number of seconds above 0.");
+        }
+
+        ArgumentNullException.ThrowIfNull(o.DeviceIdentifier, nameof(o.DeviceIdentifier));
+        if (o.DataFolder is not null && string.IsNullOrWhiteSpace(o.DataFolder))
+        {
+            throw new ArgumentException("DataFolder must name a folder, or be null for a temporary one.", nameof(o));
+        }
+
+        return new HeadlessHost(o);
+    }
 
     /// <summary>Where "game_data.json" is read and written.</summary>
     public string DataFolder { get; }
@@ -59,16 +93,18 @@ public sealed class HeadlessHost : IDisposable
 
     public IReadOnlyList<AnalyticsEvent> AnalyticsEvents => _analytics.Events;
 
+    /// <summary>The screen's width in pixels, 0 or more (0 stands for a screen with nothing shown); screen adaptation sees a change in the next physics step.</summary>
     public int ScreenWidth
     {
         get => _platform.ScreenWidth;
-        set => _platform.ScreenWidth = value;
+        set => _platform.ScreenWidth = CheckScreenSide(value, nameof(ScreenWidth));
     }
 
+    /// <summary>The screen's height in pixels, 0 or more.</summary>
     public int ScreenHeight
     {
         get => _platform.ScreenHeight;
-        set => _platform.ScreenHeight = value;
+        set => _platform.ScreenHeight = CheckScreenSide(value, nameof(ScreenHeight));
     }
 
     public bool DevelopmentMode
@@ -79,18 +115,23 @@ public sealed class HeadlessHost : IDisposable
 
     public string DeviceIdentifier
     {
-        get => _platform.DeviceIdentifier;
-        set => _platform.DeviceIdentifier = value;
+        get => _session.DeviceIdentifier;
+        set => _session.DeviceIdentifier = value ?? throw new ArgumentNullException(nameof(value));
     }
 
+    /// <summary>The game's clock; a time given in local or unspecified time is taken as that moment in UTC.</summary>
     public DateTime UtcNow
     {
-        get => _platform.UtcNow;
-        set => _platform.UtcNow = value;
+        get => _session.UtcNow;
+        set => _session.UtcNow = AsUtc(value);
     }
 
-    /// <summary>The time every headless frame covers (1/60 s by default).</summary>
-    public float FrameTime { get; set; }
+    /// <summary>The time every headless frame covers, in seconds: 1/60 s by default, 0 or more.</summary>
+    public float FrameTime
+    {
+        get => _frameTime;
+        set => _frameTime = CheckFrameTime(value, nameof(FrameTime));
+    }
 
     public HeadlessPointer Pointer { get; } = new();
 
@@ -109,26 +150,43 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>How often the game asked the device to vibrate.</summary>
     internal int Vibrations => _device.Vibrations;
 
-    /// <summary>Loads the scene at once and runs its creation and start callbacks.</summary>
-    public void LoadScene(string name) => _platform.Loop.LoadNow(name);
+    /// <summary>Loads the scene at once and runs its creation and start callbacks; an unknown name is logged and the scene stays.</summary>
+    public void LoadScene(string name)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        _session.LoadScene(name);
+    }
 
+    /// <summary>Runs <paramref name="count"/> frames of <see cref="FrameTime"/> each, with the scripted input, advancing the clock.</summary>
     public void Frame(int count = 1)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
         for (var i = 0; i < count; i++)
         {
             var (pressed, held, released) = Pointer.TakeFrame();
             var input = new InputSnapshot(pressed, held, released, Pointer.Position, Touches.TakeFrame(), BackHeld);
-            _platform.UtcNow += TimeSpan.FromSeconds(FrameTime);
-            _platform.Loop.RunFrame(FrameTime, input);
+            _session.UtcNow += TimeSpan.FromSeconds(FrameTime);
+            _session.RunFrame(FrameTime, input);
         }
     }
 
-    /// <summary>Runs as many frames as the seconds take at the current frame time.</summary>
+    /// <summary>Runs as many whole frames as the seconds take at the current frame time (at least the seconds).</summary>
     public void RunFor(float seconds)
     {
-        var frames = (int)Math.Ceiling((seconds / FrameTime) - 1e-4);
-        Frame(Math.Max(0, frames));
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (!float.IsFinite(seconds) || seconds < 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "RunFor takes a finite number of seconds, 0 or more.");
+        }
+
+        if (seconds > 0 && FrameTime == 0)
+        {
+            throw new InvalidOperationException("RunFor cannot reach any time with a frame time of 0: set FrameTime above 0 first.");
+        }
+
+        var frames = seconds == 0 ? 0 : (int)Math.Ceiling((seconds / FrameTime) - 1e-4);
+        Frame(frames);
     }
 
     public void Dispose()
@@ -141,22 +199,44 @@ public sealed class HeadlessHost : IDisposable
         _disposed = true;
         try
         {
-            _platform.Loop.Unload();
+            _session.Dispose();
         }
         finally
         {
-            Platform.Uninstall(_platform);
             if (_ownsDataFolder)
             {
                 try
                 {
                     Directory.Delete(DataFolder, recursive: true);
                 }
-                catch (IOException)
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {
                     // A file still open elsewhere keeps the folder; the system's temp cleanup takes it later.
                 }
             }
         }
     }
+
+    private static int CheckScreenSide(int pixels, string name)
+    {
+        if (pixels < 0)
+        {
+            throw new ArgumentOutOfRangeException(name, pixels, $"{name} must be 0 pixels or more.");
+        }
+
+        return pixels;
+    }
+
+    private static float CheckFrameTime(float seconds, string name)
+    {
+        if (!float.IsFinite(seconds) || seconds < 0)
+        {
+            throw new ArgumentOutOfRangeException(name, seconds, $"{name} must be a finite number of seconds, 0 or more.");
+        }
+
+        return seconds;
+    }
+
+    private static DateTime AsUtc(DateTime time) =>
+        time.Kind == DateTimeKind.Local ? time.ToUniversalTime() : DateTime.SpecifyKind(time, DateTimeKind.Utc);
 }

@@ -1,6 +1,9 @@
 namespace Engine.Hosting;
 
-/// <summary>How a headless host starts. Every value has the default a test expects.</summary>
+/// <summary>
+/// How a headless host starts. Every value has the default a test expects; the screen's sides are 0 pixels
+/// or more, the frame time a finite number of seconds from 0, and the frame cap above 0.
+/// </summary>
 public sealed record HeadlessOptions
 {
     public int ScreenWidth { get; init; } = 1080;

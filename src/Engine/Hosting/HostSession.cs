@@ -32,7 +32,7 @@ public sealed class HostSession : IDisposable
         return new HostSession(platform);
     }
 
-    /// <summary>The game's screen in pixels, fixed for the session.</summary>
+    /// <summary>The game's screen in pixels, which a window host fixes for its session.</summary>
     public int ScreenWidth => _platform.ScreenWidth;
 
     public int ScreenHeight => _platform.ScreenHeight;
@@ -63,6 +63,9 @@ public sealed class HostSession : IDisposable
 
     /// <summary>What to draw after each frame.</summary>
     public DrawingView Drawing { get; }
+
+    /// <summary>The running platform, for the headless host, which may also change what a window fixes (screen, development mode).</summary>
+    internal Platform Platform => _platform;
 
     /// <summary>Loads the scene at once and runs its creation and start callbacks; false, with an error entry, when it is unknown.</summary>
     public bool LoadScene(string name)
