@@ -15,13 +15,25 @@ public sealed class SoundClip
     private readonly float[] _samples;
 
     public SoundClip(string name, IReadOnlyList<float> samples, int sampleRate = DefaultSampleRate)
+        : this(name, Copy(samples), sampleRate)
+    {
+    }
+
+    // Takes the array as its own. The factories run while a scene is first built, so the samples are
+    // clamped in place in a plain loop: sequences of enumerators over tens of thousands of samples
+    // cost milliseconds in a fresh process.
+    private SoundClip(string name, float[] samples, int sampleRate)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(name);
-        ArgumentNullException.ThrowIfNull(samples);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
+        for (var i = 0; i < samples.Length; i++)
+        {
+            samples[i] = Math.Clamp(samples[i], -1f, 1f);
+        }
+
         Name = name;
         SampleRate = sampleRate;
-        _samples = [.. samples.Select(s => Math.Clamp(s, -1f, 1f))];
+        _samples = samples;
     }
 
     public string Name { get; }
@@ -75,15 +87,41 @@ public sealed class SoundClip
     public static SoundClip Sequence(string name, params IReadOnlyList<SoundClip> parts)
     {
         ArgumentNullException.ThrowIfNull(parts);
-        if (parts.Select(p => p.SampleRate).Distinct().Count() > 1)
+        var length = 0;
+        for (var i = 0; i < parts.Count; i++)
         {
-            throw new ArgumentException("Clips of different sample rates cannot be joined.", nameof(parts));
+            if (parts[i].SampleRate != parts[0].SampleRate)
+            {
+                throw new ArgumentException("Clips of different sample rates cannot be joined.", nameof(parts));
+            }
+
+            length += parts[i]._samples.Length;
         }
 
-        return new SoundClip(name, [.. parts.SelectMany(p => p._samples)], parts.Count > 0 ? parts[0].SampleRate : DefaultSampleRate);
+        var samples = new float[length];
+        var at = 0;
+        for (var i = 0; i < parts.Count; i++)
+        {
+            parts[i]._samples.CopyTo(samples, at);
+            at += parts[i]._samples.Length;
+        }
+
+        return new SoundClip(name, samples, parts.Count > 0 ? parts[0].SampleRate : DefaultSampleRate);
     }
 
     public override string ToString() => $"{Name} ({Length:0.###} s)";
+
+    private static float[] Copy(IReadOnlyList<float> samples)
+    {
+        ArgumentNullException.ThrowIfNull(samples);
+        var copy = new float[samples.Count];
+        for (var i = 0; i < copy.Length; i++)
+        {
+            copy[i] = samples[i];
+        }
+
+        return copy;
+    }
 
     private static float EdgeFade(int index, int count)
     {

@@ -26,6 +26,17 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void A_sequence_holds_its_parts_samples_in_order_and_given_samples_are_clamped()
+    {
+        var given = new SoundClip("given", [-3f, -0.25f, 0f, 0.5f, 7f]);
+        var tone = SoundClip.Tone("tone", 440f, 440f, 0.01f);
+
+        Assert.Equal([-1f, -0.25f, 0f, 0.5f, 1f], given.Samples);
+        Assert.Equal([.. tone.Samples, .. given.Samples, .. tone.Samples], SoundClip.Sequence("joined", tone, given, tone).Samples);
+        Assert.Throws<ArgumentException>(() => SoundClip.Sequence("mixed", given, new SoundClip("slow", [0f], 8000)));
+    }
+
+    [Fact]
     public void Playing_a_source_reaches_the_host_and_lasts_the_clip_length()
     {
         var clip = SoundClip.Tone("win", 660f, 660f, 0.2f);
