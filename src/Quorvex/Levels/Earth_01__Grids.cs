@@ -9,10 +9,7 @@ namespace Quorvex.Worlds.Levels;
 /// </summary>
 internal static class Earth_01__Grids
 {
-    private static readonly Lazy<Level_Grid>[] Grids = Enumerable
-        .Range(1, World_01__Earth_01.Number_Of_Levels)
-        .Select(levelNumber => new Lazy<Level_Grid>(() => Load(levelNumber)))
-        .ToArray();
+    private static readonly Lazy<Level_Grid>[] Grids = Unloaded_Grids();
 
     /// <summary>The parsed grid of level <paramref name="levelNumber"/> (1 to 25).</summary>
     public static Level_Grid Of_Level(int levelNumber)
@@ -24,6 +21,18 @@ internal static class Earth_01__Grids
 
     /// <summary>The grid's name, which is also its resource's file name without the extension.</summary>
     public static string Grid_Name(int levelNumber) => $"Earth_01__Level_{levelNumber:000}";
+
+    private static Lazy<Level_Grid>[] Unloaded_Grids()
+    {
+        var grids = new Lazy<Level_Grid>[World_01__Earth_01.Number_Of_Levels];
+        for (var index = 0; index < grids.Length; index++)
+        {
+            var levelNumber = index + 1;
+            grids[index] = new Lazy<Level_Grid>(() => Load(levelNumber));
+        }
+
+        return grids;
+    }
 
     private static Level_Grid Load(int levelNumber)
     {

@@ -14,12 +14,15 @@ internal sealed class Level_Grid(string name, ImmutableArray<Grid_Cell> cells)
 
     public ImmutableArray<Grid_Cell> Cells { get; } = cells;
 
-    /// <summary>Makes a fresh placement per cell and appends each to <paramref name="placements"/> in list order.</summary>
-    public void Append_Placements_To(List<Placement> placements)
+    /// <summary>A new list with a fresh placement per cell, in list order.</summary>
+    public List<Placement> New_Placements()
     {
+        var placements = new List<Placement>(Cells.Length);
         foreach (var cell in Cells)
         {
             placements.Add(new Placement(cell.Column, cell.Row, cell.Type));
         }
+
+        return placements;
     }
 }

@@ -1,4 +1,6 @@
+using Quorvex.Enums;
 using Quorvex.Worlds;
+using Quorvex.Worlds.Base_Objects;
 using World_Registry = Quorvex.Worlds.Worlds;
 
 namespace Quorvex.Tests.Worlds;
@@ -62,5 +64,26 @@ public sealed class World_Registry_Tests
         Assert.Equal(118, untouched.Placements.Count);
         Assert.Equal(40, untouched.Placements[0].Row);
         Assert.Equal(40, World_Registry.List()[0].Levels[6].Placements[0].Row);
+    }
+
+    [Fact]
+    public void A_level_keeps_one_placement_list_that_its_reads_and_writes_share()
+    {
+        var levels = World_Registry.List()[0].Levels;
+
+        var read_twice = levels[24];
+        Assert.Same(read_twice.Placements, read_twice.Placements);
+        read_twice.Placements.RemoveAt(0);
+        Assert.Equal(679, read_twice.Placements.Count);
+
+        var replaced_unread = levels[0];
+        replaced_unread.Placements = [new Placement(2, 2, Game_Object_Types.Goal)];
+        Assert.Equal((2, 2), (replaced_unread.Placements[0].Column, replaced_unread.Placements[0].Row));
+        Assert.Single(replaced_unread.Placements);
+
+        var replaced_read = levels[4];
+        Assert.True(replaced_read.Has_Lost_Objects);
+        replaced_read.Placements = [];
+        Assert.False(replaced_read.Has_Lost_Objects);
     }
 }

@@ -9,6 +9,12 @@ namespace Quorvex.Worlds.Base_Objects;
 /// </summary>
 internal class Base_Level
 {
+    private List<Placement> _placements = [];
+
+    // Set by a level definition whose placements are made on first read. A game builds one level, yet the
+    // registry makes all of them, so the others' thousands of placements would be made only to be dropped.
+    private Func<List<Placement>>? _make_placements;
+
     public string World_Friendly_Name { get; set; } = "";
 
     public string World_Unique_Name { get; set; } = "";
@@ -17,7 +23,25 @@ internal class Base_Level
 
     public int Level_Number { get; set; }
 
-    public List<Placement> Placements { get; set; } = [];
+    public List<Placement> Placements
+    {
+        get
+        {
+            if (_make_placements is not null)
+            {
+                _placements = _make_placements();
+                _make_placements = null;
+            }
+
+            return _placements;
+        }
+
+        set
+        {
+            _placements = value;
+            _make_placements = null;
+        }
+    }
 
     /// <summary>True when the level holds a lost ship; computed on every read, as nothing caches the placements.</summary>
     public bool Has_Lost_Objects
@@ -43,4 +67,7 @@ internal class Base_Level
     public string Name => World_Clean_Name + "__" + Strings.Number_To_Ordered_String(Level_Number);
 
     public override string ToString() => Name;
+
+    /// <summary>Fills <see cref="Placements"/> from <paramref name="make"/> when it is first read, each level object with its own list.</summary>
+    internal void Set_Placements_On_First_Read(Func<List<Placement>> make) => _make_placements = make;
 }
