@@ -173,7 +173,7 @@ public sealed class HeadlessHostTests
     }
 
     [Fact]
-    public void The_first_touch_goes_through_its_phases_and_is_gone_after_it_ends()
+    public void The_first_touch_goes_through_its_phases_one_call_a_frame_and_is_gone_after_it_ends()
     {
         using var host = HeadlessHost.Start();
         var frames = new List<string>();
@@ -201,14 +201,25 @@ public sealed class HeadlessHostTests
         host.Touches.Cancel();
         Step();
         Step();
+        host.Touches.Begin(70, 80);
+        host.Touches.Move(75, 85);
+        host.Touches.End();
+        Step();
+        Step();
+        Step();
+        Step();
 
         Assert.Equal(
             [
                 "none", "Began 300,400", "Stationary 300,400", "Moved 320,380", "Stationary 320,380", "Ended 320,380",
                 "none", "Began 50,60", "Cancelled 50,60", "none",
+                "Began 70,80", "Moved 75,85", "Ended 75,85", "none",
             ],
             frames);
         Assert.Throws<InvalidOperationException>(() => host.Touches.Move(1, 1));
+        host.Touches.Begin(1, 1);
+        host.Touches.End();
+        Assert.Throws<InvalidOperationException>(host.Touches.Hold);
     }
 
     [Fact]
