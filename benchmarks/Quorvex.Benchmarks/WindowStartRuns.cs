@@ -105,9 +105,8 @@ internal static class WindowStartRuns
         {
             var folder = Path.Combine(Path.GetTempPath(), "quorvex-bench-" + Guid.NewGuid().ToString("N"));
             ContentCatalog.RegisterAll();
-            using (var host = DesktopHost.Start(new DesktopOptions { Width = width, Height = height, DataFolder = folder, Seed = 1 }))
+            using (var host = DesktopHost.Start(new DesktopOptions { Width = width, Height = height, DataFolder = folder, Seed = 1, FirstScene = "Home" }))
             {
-                host.LoadScene("Home");
                 var frameStart = Stopwatch.GetTimestamp();
                 host.Frame();
                 firstFrame = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;

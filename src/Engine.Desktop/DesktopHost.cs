@@ -20,56 +20,43 @@ public sealed class DesktopHost : IDisposable
     // How long a frame with no drawable area sleeps, so a minimised window does not spin a core.
     private const double PausedWaitSeconds = 0.05;
 
-    private readonly HostSession _session;
-    private readonly DataFolderBackends _files;
-    private readonly DesktopDeviceActions _device = new();
+    private readonly EngineParts _engine;
     private readonly WindowInput _input = new();
-    private readonly FrameDrawer _drawer;
-    private readonly DeviceSoundOutput _sound;
     private readonly PointerGate _gate = new();
     private readonly Func<Vector2, bool> _claimByAds;
     private bool _disposed;
 
     private DesktopHost(DesktopOptions options)
     {
-        var (screenWidth, screenHeight) = OpenWindow(options);
-        _files = new DataFolderBackends(options.DataFolder, Console.Error);
-        var settings = new PlatformSettings(
-            _files.Log,
-            _files.Preferences,
-            _files.Analytics,
-            _device,
-            options.DataFolder,
-            DeviceIdentifier: string.Empty,
-            options.DevelopmentMode,
-            screenWidth,
-            screenHeight,
-            DateTime.UtcNow,
-            options.Seed,
-            HostSession.RealTimeMaxFrameTime);
-        try
-        {
-            _session = HostSession.Start(settings);
-        }
-        catch
-        {
-            Raylib.CloseWindow();
-            _files.Dispose();
-            throw;
-        }
-
-        if (_files.FolderError is { } folderError)
-        {
-            Log.Error(folderError);
-        }
-
-        _files.ReadPreferences();
-        _session.DeviceIdentifier = DeviceIdentity.LoadOrCreate(options.DataFolder);
-        _drawer = new FrameDrawer(_session);
-        _claimByAds = at => _drawer.Ads.Claim(at, screenWidth, screenHeight);
-        _sound = DeviceSoundOutput.Open();
-        _session.SoundOutput = _sound;
         DataFolder = options.DataFolder;
+        CheckDisplay();
+        (int Width, int Height) screen;
+        if (ScreenBeforeWindow(options) is { } known)
+        {
+            // The engine's half of the start (the data folder, the session, the first scene and the
+            // painting of what it shows first) needs no window, while opening the window holds this
+            // thread for a good part of the start; so the two run side by side.
+            screen = known;
+            var starting = Task.Run(() => EngineParts.Start(options, known));
+            try
+            {
+                OpenWindow(options);
+            }
+            catch
+            {
+                EngineParts.DisposeOnceStarted(starting);
+                throw;
+            }
+
+            _engine = WithWindowOpen(() => starting.GetAwaiter().GetResult());
+        }
+        else
+        {
+            screen = OpenWindow(options);
+            _engine = WithWindowOpen(() => EngineParts.Start(options, screen));
+        }
+
+        _claimByAds = at => _engine.Drawer.Ads.Claim(at, screen.Width, screen.Height);
     }
 
     /// <summary>Opens the window and installs the host as the process's platform.</summary>
@@ -83,15 +70,15 @@ public sealed class DesktopHost : IDisposable
     public string DataFolder { get; }
 
     /// <summary>True once the window's close button was pressed or the game asked to quit.</summary>
-    public bool Closing => _disposed || _device.QuitRequested || Raylib.WindowShouldClose();
+    public bool Closing => _disposed || _engine.Device.QuitRequested || Raylib.WindowShouldClose();
 
     /// <summary>The game's screen, fixed for the run whatever the window's size.</summary>
-    public int ScreenWidth => _session.ScreenWidth;
+    public int ScreenWidth => _engine.Session.ScreenWidth;
 
-    public int ScreenHeight => _session.ScreenHeight;
+    public int ScreenHeight => _engine.Session.ScreenHeight;
 
     /// <summary>The engine as this host runs it, for the benchmarks that measure its parts beside the window's.</summary>
-    internal HostSession Session => _session;
+    internal HostSession Session => _engine.Session;
 
     /// <summary>
     /// Where the window's drawable size comes from: its framebuffer. The window system refuses a window
@@ -100,7 +87,7 @@ public sealed class DesktopHost : IDisposable
     internal Func<(int Width, int Height)> DrawableSize { get; set; } = static () => (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
     /// <summary>Loads the scene at once and runs its creation and start callbacks.</summary>
-    public void LoadScene(string name) => _session.LoadScene(name);
+    public void LoadScene(string name) => _engine.Session.LoadScene(name);
 
     /// <summary>
     /// Runs one frame with the window's own input and draws it. Returns false, without running a frame,
@@ -142,7 +129,7 @@ public sealed class DesktopHost : IDisposable
         try
         {
             Raylib.BeginTextureMode(target);
-            _drawer.Draw(ViewportFor(width, height));
+            _engine.Drawer.Draw(ViewportFor(width, height));
             Raylib.EndTextureMode();
             var image = Raylib.LoadImageFromTexture(target.Texture);
             try
@@ -174,14 +161,11 @@ public sealed class DesktopHost : IDisposable
         _disposed = true;
         try
         {
-            _session.Dispose();
+            _engine.Dispose();
         }
         finally
         {
-            _drawer.Dispose();
-            _sound.Dispose();
             Raylib.CloseWindow();
-            _files.Dispose();
         }
     }
 
@@ -203,13 +187,13 @@ public sealed class DesktopHost : IDisposable
         }
 
         var viewport = ViewportFor(width, height);
-        _session.UtcNow = DateTime.UtcNow;
+        _engine.Session.UtcNow = DateTime.UtcNow;
         var input = scriptedInput ?? _input.Read(viewport, _claimByAds);
-        input = _drawer.Ads.ForGame(_gate.Admit(input, viewport, _claimByAds));
-        _session.RunFrame(Raylib.GetFrameTime(), input);
+        input = _engine.Drawer.Ads.ForGame(_gate.Admit(input, viewport, _claimByAds));
+        _engine.Session.RunFrame(Raylib.GetFrameTime(), input);
 
         Raylib.BeginDrawing();
-        _drawer.Draw(viewport);
+        _engine.Drawer.Draw(viewport);
         Raylib.EndDrawing();
         return true;
     }
@@ -217,10 +201,28 @@ public sealed class DesktopHost : IDisposable
     private bool HasDrawableArea() => DrawableSize() is ( > 0, > 0);
 
     private ScreenViewport ViewportFor(int windowWidth, int windowHeight) =>
-        new(_session.ScreenWidth, _session.ScreenHeight, windowWidth, windowHeight);
+        new(_engine.Session.ScreenWidth, _engine.Session.ScreenHeight, windowWidth, windowHeight);
 
-    /// <summary>Opens the window and returns the game's screen for the run.</summary>
-    private static (int Width, int Height) OpenWindow(DesktopOptions options)
+    /// <summary>The session's part of a failed start is undone by its own start; the window is closed here.</summary>
+    private static EngineParts WithWindowOpen(Func<EngineParts> start)
+    {
+        try
+        {
+            return start();
+        }
+        catch
+        {
+            Raylib.CloseWindow();
+            throw;
+        }
+    }
+
+    /// <summary>The game's screen when it is known before the window opens: always, except fullscreen without a size.</summary>
+    private static (int Width, int Height)? ScreenBeforeWindow(DesktopOptions options) =>
+        options.Fullscreen && (options.Width is null || options.Height is null) ? null
+            : (options.Width ?? DefaultWidth, options.Height ?? DefaultHeight);
+
+    private static void CheckDisplay()
     {
         if (OperatingSystem.IsLinux() &&
             string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
@@ -235,7 +237,11 @@ public sealed class DesktopHost : IDisposable
         {
             throw new DisplayUnavailableException($"no display: the X display {display} cannot be opened (is its server running?)");
         }
+    }
 
+    /// <summary>Opens the window and returns the game's screen for the run.</summary>
+    private static (int Width, int Height) OpenWindow(DesktopOptions options)
+    {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width ?? DefaultWidth, options.Height ?? DefaultHeight, options.Title);

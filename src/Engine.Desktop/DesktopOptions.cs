@@ -22,4 +22,10 @@ public sealed record DesktopOptions
     public int Seed { get; init; }
 
     public string Title { get; init; } = "Quorvex";
+
+    /// <summary>
+    /// The scene to load while the window opens, which brings its first frame sooner than loading it
+    /// after the start; null loads none (<see cref="DesktopHost.LoadScene"/> loads one later).
+    /// </summary>
+    public string? FirstScene { get; init; }
 }

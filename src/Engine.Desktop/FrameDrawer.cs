@@ -38,6 +38,9 @@ internal sealed class FrameDrawer : IDisposable
         Raylib.EndScissorMode();
     }
 
+    /// <summary>Rasterises what the scene as it stands would draw first; no window is needed.</summary>
+    public void PaintAhead(ScreenViewport viewport) => _scene.PaintAhead(viewport);
+
     public void Dispose()
     {
         _looks.Dispose();

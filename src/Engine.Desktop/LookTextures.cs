@@ -6,7 +6,8 @@ namespace Engine.Desktop;
 /// <summary>
 /// Where each look drawn so far lies on the GPU, rasterised the first time it is drawn; the looks a
 /// camera is about to draw for the first time are rasterised together first (<see cref="Prepare"/>),
-/// spread over the cores, and only their upload waits for the window's thread. Looks share
+/// spread over the cores, and only their upload waits for the window's thread; those of a scene's first
+/// frame can be painted even before the window is open (<see cref="PaintForeseen"/>). Looks share
 /// large atlas pages, so a frame of many different looks stays one batch of quads instead of a draw
 /// call per texture switch (which, under a software renderer, costs more than the drawing). A look
 /// too large for a page gets a texture of its own. Looks never change, so nothing is ever evicted.
@@ -26,6 +27,9 @@ internal sealed class LookTextures : IDisposable
     private readonly Dictionary<Sprite, LookPlace> _places = new(ReferenceEqualityComparer.Instance);
     private readonly List<Texture2D> _textures = [];
     private readonly List<Sprite> _missing = [];
+
+    // Looks painted before the window could take them, waiting for their upload.
+    private readonly Dictionary<Sprite, byte[]> _paintedAhead = new(ReferenceEqualityComparer.Instance);
     private Texture2D _page;
     private bool _hasPage;
     private int _shelfX;
@@ -42,29 +46,53 @@ internal sealed class LookTextures : IDisposable
             return place;
         }
 
-        return Place(sprite, LookRasterizer.Rasterize(sprite));
+        return Place(sprite, _paintedAhead.Remove(sprite, out var pixels) ? pixels : LookRasterizer.Rasterize(sprite));
     }
 
     /// <summary>Rasterises, all at once, the looks of the renderers that have none on the GPU yet.</summary>
     public void Prepare(ReadOnlySpan<Renderer> renderers)
     {
-        foreach (var renderer in renderers)
+        foreach (var (sprite, pixels) in _paintedAhead)
         {
-            if (renderer is SpriteRenderer { Sprite: { } sprite } && !_places.ContainsKey(sprite) && !_missing.Contains(sprite))
-            {
-                _missing.Add(sprite);
-            }
+            Place(sprite, pixels);
         }
 
+        _paintedAhead.Clear();
+        Foresee(renderers);
         if (_missing.Count == 0)
         {
             return;
         }
 
-        var pixels = LookRasterizer.RasterizeAll(_missing);
+        var painted = LookRasterizer.RasterizeAll(_missing);
         for (var i = 0; i < _missing.Count; i++)
         {
-            Place(_missing[i], pixels[i]);
+            Place(_missing[i], painted[i]);
+        }
+
+        _missing.Clear();
+    }
+
+    /// <summary>Notes the looks of the renderers that have none yet, for <see cref="PaintForeseen"/> or the next <see cref="Prepare"/>.</summary>
+    public void Foresee(ReadOnlySpan<Renderer> renderers)
+    {
+        foreach (var renderer in renderers)
+        {
+            if (renderer is SpriteRenderer { Sprite: { } sprite } && !_places.ContainsKey(sprite) &&
+                !_paintedAhead.ContainsKey(sprite) && !_missing.Contains(sprite))
+            {
+                _missing.Add(sprite);
+            }
+        }
+    }
+
+    /// <summary>Paints the foreseen looks, all at once and without the window; they are uploaded at the next <see cref="Prepare"/>.</summary>
+    public void PaintForeseen()
+    {
+        var painted = LookRasterizer.RasterizeAll(_missing);
+        for (var i = 0; i < _missing.Count; i++)
+        {
+            _paintedAhead.Add(_missing[i], painted[i]);
         }
 
         _missing.Clear();
@@ -79,6 +107,7 @@ internal sealed class LookTextures : IDisposable
 
         _textures.Clear();
         _places.Clear();
+        _paintedAhead.Clear();
         _hasPage = false;
     }
 

@@ -49,4 +49,27 @@ internal sealed class SceneDrawing(DrawingView scene, LookTextures looks, Sprite
             }
         }
     }
+
+    /// <summary>
+    /// Rasterises, without the window, the looks and the text sizes the scene as it stands would draw,
+    /// so the first frame of a freshly loaded scene only uploads them.
+    /// </summary>
+    public void PaintAhead(ScreenViewport viewport)
+    {
+        foreach (var camera in scene.ActiveCameras())
+        {
+            var view = new CameraView(camera, viewport);
+            var visible = scene.VisibleTo(camera);
+            looks.Foresee(visible);
+            foreach (var renderer in visible)
+            {
+                if (renderer is TextLabel label)
+                {
+                    sprites.Foresee(label, view);
+                }
+            }
+        }
+
+        sprites.PaintForeseen();
+    }
 }

@@ -7,6 +7,22 @@ namespace Engine.Desktop;
 /// <summary>Draws sprite renderers and text labels.</summary>
 internal sealed class SpriteDrawing(LookTextures looks, FontBook fonts)
 {
+    /// <summary>Notes the text size of a label that is about to be drawn, so its font can be rasterised ahead.</summary>
+    public void Foresee(TextLabel label, in CameraView view)
+    {
+        if (!string.IsNullOrEmpty(label.Text) && PixelSizeOf(label, view) is >= 1f and var pixelSize)
+        {
+            fonts.Foresee(pixelSize);
+        }
+    }
+
+    /// <summary>Rasterises the foreseen looks and text sizes.</summary>
+    public void PaintForeseen()
+    {
+        looks.PaintForeseen();
+        fonts.RasterizeForeseen();
+    }
+
     public void Draw(SpriteRenderer renderer, in CameraView view)
     {
         if (renderer.Sprite is not { } sprite)
@@ -37,7 +53,7 @@ internal sealed class SpriteDrawing(LookTextures looks, FontBook fonts)
     {
         var text = label.Text;
         var transform = label.Transform;
-        var pixelSize = label.FontSize * MathF.Abs(transform.LossyScale.Y) * view.PixelsPerUnit;
+        var pixelSize = PixelSizeOf(label, view);
         if (string.IsNullOrEmpty(text) || pixelSize < 1f || view.ToTarget(transform.Position) is not { } anchor)
         {
             return;
@@ -75,4 +91,7 @@ internal sealed class SpriteDrawing(LookTextures looks, FontBook fonts)
             Raylib.DrawTextPro(font, line, anchor, new Vector2(-left, -top), rotation, pixelSize, spacing, color);
         }
     }
+
+    private static float PixelSizeOf(TextLabel label, in CameraView view) =>
+        label.FontSize * MathF.Abs(label.Transform.LossyScale.Y) * view.PixelsPerUnit;
 }

@@ -65,6 +65,7 @@ internal static class Startup
     private static int RunWindow(AppOptions options, TextWriter error)
     {
         var seed = options.Seed ?? Random.Shared.Next();
+        HandOverLevel(options);
         using var host = DesktopHost.Start(new DesktopOptions
         {
             Width = options.Size?.Width,
@@ -73,10 +74,9 @@ internal static class Startup
             DataFolder = options.DataFolder ?? DataFolders.DefaultDesktopFolder(),
             DevelopmentMode = options.DevelopmentMode,
             Seed = seed,
+            FirstScene = options.Scene,
         });
         Engine.Diagnostics.Log.Info(string.Create(CultureInfo.InvariantCulture, $"quorvex: data in {host.DataFolder}, seed {seed}"));
-        HandOverLevel(options);
-        host.LoadScene(options.Scene);
         host.Run(options.Frames);
         if (options.ScreenshotPath is { } path)
         {

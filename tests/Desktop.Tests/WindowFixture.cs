@@ -20,14 +20,15 @@ internal sealed class WindowFixture : IDisposable
 
     public string Folder { get; }
 
-    public static WindowFixture Open(int width = 540, int height = 960, int seed = 1)
+    /// <summary>Opens the window; a first scene is loaded while it opens, as the game starts.</summary>
+    public static WindowFixture Open(int width = 540, int height = 960, int seed = 1, string? firstScene = null)
     {
         var folder = Path.Combine(Path.GetTempPath(), "quorvex-desktop-test-" + Guid.NewGuid().ToString("N"));
         var windowLock = Quorvex.Testing.WindowLock.Take();
         Quorvex.Testing.FirstRun.ExpectNoSaveFile(folder);
         try
         {
-            var host = DesktopHost.Start(new DesktopOptions { Width = width, Height = height, DataFolder = folder, Seed = seed });
+            var host = DesktopHost.Start(new DesktopOptions { Width = width, Height = height, DataFolder = folder, Seed = seed, FirstScene = firstScene });
             return new WindowFixture(host, folder, windowLock);
         }
         catch
