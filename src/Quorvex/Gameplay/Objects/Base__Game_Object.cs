@@ -35,7 +35,7 @@ internal class Base__Game_Object : SceneComponent
 
     protected override void OnFrame() => Base_Update();
 
-    private void DestroyMe()
+    internal void DestroyMe()
     {
         var delay = 0f;
         var effect = GetComponentInChildren<ParticleEffect>();
@@ -74,7 +74,7 @@ internal class Base__Game_Object : SceneComponent
     }
 
     /// <summary>Deactivates every direct child but <paramref name="ignore_transform"/> and disables the object's own colliders.</summary>
-    private void Hide_Children(Transform ignore_transform)
+    internal void Hide_Children(Transform ignore_transform)
     {
         foreach (var child in Transform.Children.ToList())
         {
@@ -90,7 +90,7 @@ internal class Base__Game_Object : SceneComponent
         }
     }
 
-    private static IEnumerator Destroy_Object(SceneObject game_object, float delay_in_seconds)
+    internal IEnumerator Destroy_Object(SceneObject game_object, float delay_in_seconds)
     {
         yield return Wait.Seconds(delay_in_seconds);
         if (game_object.Exists)

@@ -64,7 +64,7 @@ internal sealed class Bomb : Base__Enemy_Object
         }
     }
 
-    private void Set_Sprite()
+    internal void Set_Sprite()
     {
         if (_Sprites__Bomb_01 is not null)
         {
@@ -72,9 +72,10 @@ internal sealed class Bomb : Base__Enemy_Object
         }
     }
 
-    private void Explode(float power)
+    internal void Explode(float power)
     {
-        Log.Info(Logger.Msg("Bomb: Explode: " + _Strength.ToString(System.Globalization.CultureInfo.CurrentCulture)));
+        // Invariant, like the counters: the line reads the same on every device.
+        Log.Info(Logger.Msg("Bomb: Explode: " + _Strength.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         _Explosive_Power = 0;
         var position = Transform.Position;
         foreach (var collider in Queries2D.OverlapCircleAll(new(position.X, position.Y), _Explosive_Radius))

@@ -49,7 +49,7 @@ internal sealed class Bubble : Base__Enemy_Object
     }
 
     /// <summary>Shows exactly the look of the current strength: up to 2 the first, up to 4 the second, and so on.</summary>
-    private void Set_Sprite()
+    internal void Set_Sprite()
     {
         Hide_Sprites();
         var look = _Strength switch

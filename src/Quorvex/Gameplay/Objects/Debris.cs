@@ -32,7 +32,7 @@ internal sealed class Debris : Base__Enemy_Object
         }
     }
 
-    private void Show_Random_Sprite()
+    internal void Show_Random_Sprite()
     {
         foreach (var child in Transform.Children)
         {
@@ -45,7 +45,7 @@ internal sealed class Debris : Base__Enemy_Object
         }
 
         var sprite = _Sprites[Chance.Range(0, _Sprites.Length)];
-        sprite.Visible = true;
+        sprite.Enabled = true;
         sprite.Object.SetActive(true);
     }
 }

@@ -132,7 +132,7 @@ internal sealed class Exhaust_Particle : SceneComponent
         }
     }
 
-    private static IEnumerator Destroy_Object(SceneObject game_object, float delay_in_seconds)
+    private IEnumerator Destroy_Object(SceneObject game_object, float delay_in_seconds)
     {
         yield return Wait.Seconds(delay_in_seconds);
         if (game_object.Exists)

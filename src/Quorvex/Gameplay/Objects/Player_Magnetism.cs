@@ -7,13 +7,11 @@ namespace Quorvex.Scenes.Game.Objects;
 /// <summary>
 /// The ship's magnet field, on a child of the ship with a circle trigger. Its reach is its object's
 /// local scale times the circle's radius; the ship sets that scale to its magnetism. Rewards inside the
-/// reach are moved towards the centre by a distance per physics step that grows as they come closer.
+/// reach are moved towards the centre by a distance per physics step that grows as they come closer:
+/// nothing at the rim, 50 reference-screen units at the very centre. The field keeps no state of its own.
 /// </summary>
 internal sealed class Player_Magnetism : SceneComponent
 {
-    /// <summary>The pull per physics step at the very centre, in reference-screen units.</summary>
-    private const float Pull_At_Centre = 50;
-
     protected override void OnTriggerStay(Collider2D other)
     {
         if (other.Object.Name.StartsWith("Rewards", StringComparison.Ordinal))
@@ -38,7 +36,7 @@ internal sealed class Player_Magnetism : SceneComponent
             return;
         }
 
-        var step = (1 - (distance / reach)) * Pull_At_Centre * Globals.Screen_Ratio_Y;
+        var step = (1 - (distance / reach)) * 50 * Globals.Screen_Ratio_Y;
         object_to_attract.Position = Move_Towards(object_to_attract.Position, centre, step);
     }
 

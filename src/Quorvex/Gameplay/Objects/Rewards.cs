@@ -104,7 +104,7 @@ internal sealed class Rewards : SceneComponent
         }
     }
 
-    private void Get_Reward()
+    internal void Get_Reward()
     {
         if (_Destroyed)
         {
@@ -180,7 +180,7 @@ internal sealed class Rewards : SceneComponent
     /// neither the ship nor the magnet touches it again. The effect's object is always spared, whatever
     /// <paramref name="ignore_particle_system"/> says: the effect plays on it while the reward goes.
     /// </summary>
-    private void Hide_Children(bool ignore_particle_system)
+    internal void Hide_Children(bool ignore_particle_system)
     {
         var effect_object = _Particle_Sytem?.Object;
         foreach (var child in Transform.Children.ToList())
@@ -197,7 +197,7 @@ internal sealed class Rewards : SceneComponent
         }
     }
 
-    private static IEnumerator Destroy_Object(SceneObject game_object, float delay_in_seconds)
+    internal IEnumerator Destroy_Object(SceneObject game_object, float delay_in_seconds)
     {
         yield return Wait.Seconds(delay_in_seconds);
         if (game_object.Exists)

@@ -82,14 +82,48 @@ public sealed class Component_Shape_Tests
     }
 
     [Theory]
-    [InlineData(typeof(Rewards), "Hide_Children", new[] { typeof(bool) })]
-    [InlineData(typeof(Exhaust_System), "Exhuast_Pipe", new[] { typeof(System.Numerics.Vector3), typeof(int), typeof(System.Numerics.Vector3) })]
-    public void Private_steps_keep_their_arguments(Type type, string name, Type[] arguments)
+    [InlineData(typeof(Exhaust_System), "Exhuast_Pipe", new[] { typeof(System.Numerics.Vector3), typeof(int), typeof(System.Numerics.Vector3) }, "private")]
+    [InlineData(typeof(Exhaust_Particle), "DestroyMe", new Type[0], "private")]
+    [InlineData(typeof(Exhaust_Particle), "Explode", new[] { typeof(float) }, "private")]
+    [InlineData(typeof(Exhaust_Particle), "Destroy_Object", new[] { typeof(Engine.Scenes.SceneObject), typeof(float) }, "private")]
+    public void Private_steps_keep_their_arguments(Type type, string name, Type[] arguments, string access)
     {
         var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, arguments);
 
         Assert.NotNull(method);
-        Assert.True(method.IsPrivate);
+        Assert.Equal(access, Access(method));
+    }
+
+    /// <summary>The obstacles' and the rewards' own steps are reachable inside the game, by the arguments they are known by.</summary>
+    [Theory]
+    [InlineData(typeof(Base__Game_Object), "DestroyMe", new Type[0])]
+    [InlineData(typeof(Base__Game_Object), "Hide_Children", new[] { typeof(Engine.Scenes.Transform) })]
+    [InlineData(typeof(Base__Game_Object), "Destroy_Object", new[] { typeof(Engine.Scenes.SceneObject), typeof(float) })]
+    [InlineData(typeof(Bubble), "Set_Sprite", new Type[0])]
+    [InlineData(typeof(Bomb), "Set_Sprite", new Type[0])]
+    [InlineData(typeof(Bomb), "Explode", new[] { typeof(float) })]
+    [InlineData(typeof(Debris), "Show_Random_Sprite", new Type[0])]
+    [InlineData(typeof(Rewards), "Get_Reward", new Type[0])]
+    [InlineData(typeof(Rewards), "Hide_Children", new[] { typeof(bool) })]
+    [InlineData(typeof(Rewards), "Destroy_Object", new[] { typeof(Engine.Scenes.SceneObject), typeof(float) })]
+    public void Internal_steps_keep_their_arguments(Type type, string name, Type[] arguments)
+    {
+        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, arguments);
+
+        Assert.NotNull(method);
+        Assert.Equal("internal", Access(method));
+    }
+
+    /// <summary>A component that keeps nothing of its own declares no field at all, constants included.</summary>
+    [Theory]
+    [InlineData(typeof(Player_Magnetism))]
+    [InlineData(typeof(Block))]
+    [InlineData(typeof(Enemy))]
+    public void Components_without_state_declare_no_fields(Type type)
+    {
+        var fields = type.GetFields(BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
+
+        Assert.Empty(fields.Select(f => f.Name));
     }
 
     [Fact]
@@ -109,4 +143,7 @@ public sealed class Component_Shape_Tests
 
     private static string Access(FieldInfo field) =>
         field.IsPublic ? "public" : field.IsAssembly ? "internal" : field.IsPrivate ? "private" : "other";
+
+    private static string Access(MethodInfo method) =>
+        method.IsPublic ? "public" : method.IsAssembly ? "internal" : method.IsPrivate ? "private" : "other";
 }

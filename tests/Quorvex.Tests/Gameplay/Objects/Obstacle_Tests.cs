@@ -98,9 +98,17 @@ public sealed class Obstacle_Tests : IDisposable
     [Fact]
     public void Worn_debris_drops_one_draw_and_goes()
     {
-        var debris = Place(Obstacle_Templates.Build_Debris(_scene.Prefabs), Vector3.Zero);
+        // Looks authored switched off: the copy switches on the one it shows.
+        var template = Obstacle_Templates.Build_Debris(_scene.Prefabs);
+        foreach (var look in template._Sprites)
+        {
+            look.Enabled = false;
+        }
+
+        var debris = Place(template, Vector3.Zero);
         Assert.Equal(5, debris._Strength);
         Assert.Single(debris._Sprites, s => s.Object.ActiveSelf);
+        Assert.True(Assert.Single(debris._Sprites, s => s.Enabled).Object.ActiveSelf);
 
         debris.Hit(5);
         _scene.Host.RunFor(1);
