@@ -203,14 +203,20 @@ internal sealed class Player : SceneComponent
         }
     }
 
+    /// <summary>
+    /// Picks up a lost object. The hull and the magnet both hear its contacts, and when both meet it within
+    /// one frame (a frame of several physics steps) the second contact comes before the destruction at the
+    /// frame's end: the object is put away at the first pickup, so one lost object counts once.
+    /// </summary>
     protected override void OnTriggerBegin(Collider2D other)
     {
-        if (other.Object.Tag != "Lost Object" || _Scene_Manager is null)
+        if (other.Object.Tag != "Lost Object" || !other.Object.ActiveInHierarchy || _Scene_Manager is null)
         {
             return;
         }
 
         _Scene_Manager.Current_Game__Collected_Lost_Objects += 1;
+        other.Object.SetActive(false);
         other.Object.Destroy();
         _Lost_Object?.SetActive(true);
     }
