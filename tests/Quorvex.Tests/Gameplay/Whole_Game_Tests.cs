@@ -40,6 +40,32 @@ public sealed class Whole_Game_Tests : IDisposable
         Assert.Equal(level, Manager.Current_Level()!.Level_Number);
     }
 
+    /// <summary>One frame of a finger (or the mouse button) on the screen: put down, or moved while down.</summary>
+    private void Steer(bool touch, bool began, float x, float y)
+    {
+        if (touch)
+        {
+            if (began)
+            {
+                _host.Touches.Begin(x, y);
+            }
+            else
+            {
+                _host.Touches.Move(x, y);
+            }
+        }
+        else if (began)
+        {
+            _host.Pointer.Press(x, y);
+        }
+        else
+        {
+            _host.Pointer.MoveTo(x, y);
+        }
+
+        _host.Frame();
+    }
+
     private bool Sent(AnalyticsEventKind kind, string level) => _host.AnalyticsEvents.Any(e => e.Kind == kind && e.Name == level);
 
     private static SceneObject Popup(string name) => SceneObject.Find("Popups")!.Transform.Find(name)!.Object;
@@ -98,6 +124,51 @@ public sealed class Whole_Game_Tests : IDisposable
         Assert.Equal(GameStatuses.Over, Manager.Current_Game__Game_Status);
         _host.RunFor(1.5f);
         Assert.True(Popup("Popup Lost").ActiveSelf);
+    }
+
+    /// <summary>
+    /// The thumb that was steering when the ship was destroyed is still down when the game is over: only a
+    /// new press leaves, so the result is not skipped by the thumb that was already there.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_finger_still_steering_when_the_game_ends_leaves_only_when_it_taps_again(bool touch)
+    {
+        Start_Level(1);
+        _host.RunFor(0.6f);
+        Steer(touch, began: true, 540, 400);
+        for (int frame = 1; frame <= 20; frame++)
+        {
+            Steer(touch, began: false, 540, 400 + (frame * 5));
+        }
+
+        Assert.True(Manager.Current_Game__Player__Made_First_Move);
+
+        // The ship's own frame step finds it out of hit points while the finger keeps moving.
+        Manager.Current_Game__Player__Hit_Points = 0;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            Steer(touch, began: false, 540 + (frame % 2), 500);
+        }
+
+        Assert.Equal(GameStatuses.Over, Manager.Current_Game__Game_Status);
+        Assert.Equal("Game", SceneLoader.CurrentSceneName);
+
+        if (touch)
+        {
+            _host.Touches.End();
+            _host.Frame();
+        }
+        else
+        {
+            _host.Pointer.Release();
+            _host.Frame();
+        }
+
+        Assert.Equal("Game", SceneLoader.CurrentSceneName);
+        Steer(touch, began: true, 540, 960);
+        Assert.Equal("Levels", SceneLoader.CurrentSceneName);
     }
 
     [Fact]
