@@ -1,6 +1,6 @@
-using System.Numerics;
 using System.Runtime.InteropServices;
 using Engine.Rendering;
+using Engine.Timing;
 
 namespace Engine.Hosting;
 
@@ -50,11 +50,12 @@ public sealed class DrawingView
         var width = _platform.ScreenWidth;
         var height = _platform.ScreenHeight;
         var pixelsPerUnit = camera.PixelsPerUnitFor(height);
+        var now = Time.SinceStart;
         var count = 0;
         for (var i = 0; i < registry.Count; i++)
         {
-            var renderer = registry[i];
-            if (!renderer.IsDrawn || !camera.Draws(renderer.Object.Layer) || !MayShow(renderer, camera, width, height, pixelsPerUnit))
+            ref readonly var facts = ref registry.FactsAt(i);
+            if (!facts.Drawn || !camera.Draws(facts.Layer) || !MayShow(facts, camera, width, height, pixelsPerUnit, now))
             {
                 continue;
             }
@@ -64,7 +65,7 @@ public sealed class DrawingView
                 Array.Resize(ref _keys, count * 2);
             }
 
-            _keys[count++] = DrawKey.Of(renderer, i);
+            _keys[count++] = new DrawKey(facts.SortingOrder, facts.Position.Z, facts.CreationSequence, i);
         }
 
         var keys = _keys.AsSpan(0, count);
@@ -78,38 +79,30 @@ public sealed class DrawingView
         return CollectionsMarshal.AsSpan(_visible);
     }
 
-    private static bool MayShow(Renderer renderer, Camera camera, int width, int height, float pixelsPerUnit)
+    private static bool MayShow(in CullFacts facts, Camera camera, int width, int height, float pixelsPerUnit, float now)
     {
-        if (renderer is Trail)
+        switch (facts.Kind)
         {
-            return true;
+            case CullKind.Trail:
+                return true;
+            case CullKind.Nothing:
+            case CullKind.Burst when !facts.PlayingAt(now):
+                return false;
         }
 
-        if (renderer is ParticleEffect { IsPlaying: false })
-        {
-            return false;
-        }
-
-        var transform = renderer.Transform;
-        var at = camera.WorldToScreen(transform.Position, width, height);
+        var at = camera.WorldToScreen(facts.Position, width, height);
         if (at.Z > camera.FarClip)
         {
             return false;
         }
 
-        if (renderer is not SpriteRenderer sprite)
+        if (facts.Kind != CullKind.Sprite)
         {
             return true;
         }
 
-        if (sprite.Sprite is not { } look)
-        {
-            return false;
-        }
-
         // The look's corners lie within its width plus its height of the pivot, however it is turned.
-        var scale = transform.LossyScale;
-        var size = look.WorldSize * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * pixelsPerUnit;
+        var size = facts.ScaledSize * pixelsPerUnit;
         var reach = size.X + size.Y + EdgeSlack;
         return at.X + reach >= 0f && at.X - reach <= width && at.Y + reach >= 0f && at.Y - reach <= height;
     }

@@ -11,9 +11,18 @@ namespace Engine.Rendering;
 public sealed class ParticleEffect : Renderer
 {
     private float _playedAt;
+    private float _startLifetime = 1f;
 
     /// <summary>How long each particle lives, in seconds.</summary>
-    public float StartLifetime { get; set; } = 1f;
+    public float StartLifetime
+    {
+        get => _startLifetime;
+        set
+        {
+            _startLifetime = value;
+            OutdateCulling();
+        }
+    }
 
     /// <summary>How many particles one burst throws.</summary>
     public int BurstCount { get; set; } = 24;
@@ -49,7 +58,11 @@ public sealed class ParticleEffect : Renderer
     {
         _playedAt = Time.SinceStart;
         PlayCount++;
+        OutdateCulling();
     }
+
+    /// <summary>The frame time of the last <see cref="Play"/>.</summary>
+    internal float PlayedAt => _playedAt;
 
     internal override void CopySettingsFrom(SceneComponent template, CloneMap map)
     {

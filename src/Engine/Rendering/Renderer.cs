@@ -15,6 +15,8 @@ public abstract class Renderer : SceneComponent
     // drawing asks only for the colour, which for the default is white.
     private Material? _material;
     private bool _materialMade;
+    private bool _visible = true;
+    private int _sortingOrder;
 
     protected Renderer()
     {
@@ -22,10 +24,26 @@ public abstract class Renderer : SceneComponent
     }
 
     /// <summary>Shown or hidden without disabling the component (the blink of a hit ship).</summary>
-    public bool Visible { get; set; } = true;
+    public bool Visible
+    {
+        get => _visible;
+        set
+        {
+            _visible = value;
+            OutdateCulling();
+        }
+    }
 
     /// <summary>Lower orders are drawn first, so higher ones lie on top.</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            _sortingOrder = value;
+            OutdateCulling();
+        }
+    }
 
     /// <summary>
     /// This renderer's own material (a fresh one with "_Color" in white at first); the drawn colour is
@@ -62,6 +80,15 @@ public abstract class Renderer : SceneComponent
 
     /// <summary>The material's "_Color", or white when there is no material or no such property.</summary>
     public Color MaterialColor => _material is { } m && m.HasColor(Material.MainColor) ? m.GetColor(Material.MainColor) : Color.White;
+
+    /// <summary>Tells the registry that what culling copied of this renderer may have changed.</summary>
+    internal void OutdateCulling()
+    {
+        if (RegistryIndex >= 0)
+        {
+            Object.Scene.Renderers.Outdate(this);
+        }
+    }
 
     internal override void OnHierarchyStateChanged()
     {

@@ -5,10 +5,12 @@ namespace Engine.Rendering;
 /// the hierarchy. Kept up to date when a renderer is created and whenever its activity changes
 /// (enabling, activation, reparenting, destruction), so drawing never walks the scene's objects. The
 /// order is of no meaning: the drawing order is total and sorts what is visible afresh each frame.
+/// Beside each renderer lie the <see cref="CullFacts"/> culling reads, taken again only when out of date.
 /// </summary>
 internal sealed class RendererRegistry(int capacity)
 {
     private readonly List<Renderer> _renderers = new(capacity);
+    private CullFacts[] _facts = new CullFacts[Math.Max(capacity, 16)];
 
     public int Count => _renderers.Count;
 
@@ -23,14 +25,43 @@ internal sealed class RendererRegistry(int capacity)
         {
             renderer.RegistryIndex = _renderers.Count;
             _renderers.Add(renderer);
+            if (_facts.Length < _renderers.Count)
+            {
+                Array.Resize(ref _facts, _facts.Length * 2);
+            }
+
+            _facts[renderer.RegistryIndex] = default;
         }
         else if (!belongs && index >= 0)
         {
-            var last = _renderers[^1];
+            var lastIndex = _renderers.Count - 1;
+            var last = _renderers[lastIndex];
             _renderers[index] = last;
+            _facts[index] = _facts[lastIndex];
             last.RegistryIndex = index;
-            _renderers.RemoveAt(_renderers.Count - 1);
+            _renderers.RemoveAt(lastIndex);
             renderer.RegistryIndex = -1;
         }
+    }
+
+    /// <summary>Marks the renderer's facts out of date: something they were copied from changed.</summary>
+    public void Outdate(Renderer renderer)
+    {
+        if (renderer.RegistryIndex >= 0)
+        {
+            _facts[renderer.RegistryIndex].Current = false;
+        }
+    }
+
+    /// <summary>The culling facts of the renderer at the index, taken afresh when out of date.</summary>
+    public ref readonly CullFacts FactsAt(int index)
+    {
+        ref var facts = ref _facts[index];
+        if (!facts.Current)
+        {
+            facts = CullFacts.Of(_renderers[index]);
+        }
+
+        return ref facts;
     }
 }

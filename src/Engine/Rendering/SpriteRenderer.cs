@@ -5,7 +5,17 @@ namespace Engine.Rendering;
 /// <summary>Draws a sprite at its object's position, rotation and scale, in its tint times the material colour.</summary>
 public sealed class SpriteRenderer : Renderer
 {
-    public Sprite? Sprite { get; set; }
+    private Sprite? _sprite;
+
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set
+        {
+            _sprite = value;
+            OutdateCulling();
+        }
+    }
 
     public Color Tint { get; set; } = Color.White;
 

@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using Engine.Rendering;
 
 namespace Engine.Scenes;
 
@@ -11,6 +12,7 @@ public sealed class SceneObject
     private static int s_lastInstanceId;
     private readonly List<SceneComponent> _components = [];
     private bool _activeSelf = true;
+    private int _layer = Layers.Default;
 
     // Kept up to date on every change of an own flag, a parent or existence, because the frame asks for
     // it once per callback of every component and a walk up the parent chain each time adds up.
@@ -33,7 +35,15 @@ public sealed class SceneObject
 
     public string Tag { get; set; } = "Untagged";
 
-    public int Layer { get; set; } = Layers.Default;
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            _layer = value;
+            OutdateRenderers();
+        }
+    }
 
     public Transform Transform { get; }
 
@@ -175,6 +185,18 @@ public sealed class SceneObject
         component.ObjectActive = _activeInHierarchy;
         ComponentCallbacks |= component.Callbacks;
         _components.Add(component);
+    }
+
+    /// <summary>What culling copied of this object's renderers (layer, position, scale) may have changed.</summary>
+    internal void OutdateRenderers()
+    {
+        foreach (var component in _components)
+        {
+            if (component is Renderer renderer)
+            {
+                renderer.OutdateCulling();
+            }
+        }
     }
 
     internal void MarkDestroyed()

@@ -223,6 +223,7 @@ public sealed class Transform
     private void MarkDirty()
     {
         _dirty = true;
+        Object.OutdateRenderers();
         if (_children is not null)
         {
             foreach (var child in _children)

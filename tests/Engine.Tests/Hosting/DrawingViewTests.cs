@@ -97,6 +97,100 @@ public sealed class DrawingViewTests : IDisposable
         Assert.Contains(trail, drawn);
     }
 
+    /// <summary>
+    /// Changes made after the view was read once, each to what culling or the order reads; the names are
+    /// what the view must then hold, in order. The screen reaches 540 units either side of the centre.
+    /// </summary>
+    public static TheoryData<string, string[]> Later_changes => new()
+    {
+        { "nothing", ["a", "b", "child"] },
+        { "move a off the screen", ["b", "child"] },
+        { "move the parent off the screen, its child follows", ["a"] },
+        { "move the parent back onto the screen", ["a", "b", "child"] },
+        { "grow a sprite off the screen until it reaches in", ["a", "b", "child", "large"] },
+        { "grow the parent of a sprite off the screen", ["a", "b", "child", "large"] },
+        { "move a beyond the far clip", ["b", "child"] },
+        { "bring a nearer than b", ["b", "child", "a"] },
+        { "raise the sorting order of a", ["b", "child", "a"] },
+        { "hide b", ["a", "child"] },
+        { "hide then show b", ["a", "b", "child"] },
+        { "take the look of b", ["a", "child"] },
+        { "give a look to the sprite without one", ["a", "b", "child", "bare"] },
+        { "move b to the overlay layer", ["a", "child"] },
+        { "play the burst", ["a", "b", "child", "burst"] },
+        { "play the burst and let it end", ["a", "b", "child"] },
+        { "play the burst and lengthen it", ["a", "b", "child", "burst"] },
+        { "destroy the parent", ["a"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Later_changes))]
+    public void The_view_follows_changes_made_after_it_was_read(string change, string[] expected)
+    {
+        var camera = MakeCamera(0f);
+        camera.DrawnLayers = DrawLayers.World;
+        var a = MakeSprite("a", new Vector3(-100f, 0f, 1f));
+        var b = MakeSprite("b", new Vector3(0f, 0f, 0f));
+        var child = MakeSprite("child", new Vector3(0f, 10f, 0f), b.Object);
+        var large = MakeSprite("large", new Vector3(900f, 0f, 0f));
+        var bare = MakeSprite("bare", Vector3.Zero);
+        bare.Sprite = null;
+        var burst = new SceneObject("burst").AddComponent<ParticleEffect>(e => e.StartLifetime = 0.05f);
+        _host.Frame();
+        Assert.Equal(["a", "b", "child"], _view.VisibleTo(camera).ToArray().Select(r => r.Object.Name));
+
+        switch (change)
+        {
+            case "move a off the screen": a.Transform.Position = new Vector3(-700f, 0f, 1f); break;
+            case "move the parent off the screen, its child follows": b.Transform.Position = new Vector3(0f, 1200f, 0f); break;
+            case "move the parent back onto the screen":
+                b.Transform.Position = new Vector3(0f, 1200f, 0f);
+                _host.Frame();
+                _view.VisibleTo(camera);
+                b.Transform.Position = Vector3.Zero;
+                break;
+            case "grow a sprite off the screen until it reaches in": large.Transform.LocalScale = new Vector3(20f, 20f, 1f); break;
+            case "grow the parent of a sprite off the screen":
+                large.Transform.SetParent(new SceneObject("holder") { Transform = { Position = large.Transform.Position } }.Transform, keepWorldPose: true);
+                _host.Frame();
+                _view.VisibleTo(camera);
+                large.Transform.Parent!.LocalScale = new Vector3(20f, 20f, 1f);
+                break;
+            case "move a beyond the far clip": a.Transform.Position = new Vector3(-100f, 0f, 2000f); break;
+            case "bring a nearer than b": a.Transform.Position = new Vector3(-100f, 0f, -1f); break;
+            case "raise the sorting order of a": a.SortingOrder = 1; break;
+            case "hide b": b.Visible = false; break;
+            case "hide then show b":
+                b.Visible = false;
+                _host.Frame();
+                _view.VisibleTo(camera);
+                b.Visible = true;
+                break;
+            case "take the look of b": b.Sprite = null; break;
+            case "give a look to the sprite without one": bare.Sprite = s_dot; break;
+            case "move b to the overlay layer": b.Object.Layer = DrawLayers.Overlay; break;
+            case "play the burst": burst.Play(); break;
+            case "play the burst and let it end":
+                burst.Play();
+                _host.Frame();
+                _view.VisibleTo(camera);
+                _host.RunFor(0.1f);
+                break;
+            case "play the burst and lengthen it":
+                burst.Play();
+                _host.Frame();
+                _view.VisibleTo(camera);
+                _host.RunFor(0.1f);
+                burst.StartLifetime = 5f;
+                break;
+            case "destroy the parent": b.Object.Destroy(); break;
+        }
+
+        _host.Frame();
+
+        Assert.Equal(expected, _view.VisibleTo(camera).ToArray().Select(r => r.Object.Name));
+    }
+
     [Fact]
     public void Cameras_come_in_ascending_depth_and_in_creation_order_between_equals()
     {
