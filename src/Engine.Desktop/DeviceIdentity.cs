@@ -1,3 +1,4 @@
+using System.Text;
 using Engine.Diagnostics;
 using Engine.Storage;
 
@@ -15,7 +16,7 @@ internal static class DeviceIdentity
         {
             if (File.Exists(path))
             {
-                var kept = File.ReadAllText(path).Trim();
+                var kept = Encoding.UTF8.GetString(AtomicFile.ReadAllBytes(path)).Trim();
                 if (Guid.TryParseExact(kept, "N", out _))
                 {
                     return kept;

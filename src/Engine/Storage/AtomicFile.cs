@@ -42,13 +42,47 @@ public static partial class AtomicFile
     }
 
     /// <summary>
+    /// The most bytes a read takes: far more than any file the game writes, and little enough that a
+    /// stray huge file cannot stall the frame or exhaust memory.
+    /// </summary>
+    public const int LargestReadable = 16 * 1024 * 1024;
+
+    /// <summary>
     /// Reads the whole file as text: UTF-8, unless a byte-order mark at its start chooses the encoding.
-    /// Bytes that are no text in that encoding throw <see cref="DecoderFallbackException"/>.
+    /// Bytes that are no text in that encoding throw <see cref="DecoderFallbackException"/>; limits as for
+    /// <see cref="ReadAllBytes"/>.
     /// </summary>
     public static string ReadAllText(string path)
     {
-        using var reader = new StreamReader(path, StrictUtf8, detectEncodingFromByteOrderMarks: true);
+        using var reader = new StreamReader(new MemoryStream(ReadAllBytes(path)), StrictUtf8, detectEncodingFromByteOrderMarks: true);
         return reader.ReadToEnd();
+    }
+
+    /// <summary>
+    /// Reads the whole file. A file longer than <see cref="LargestReadable"/> throws <see cref="IOException"/>.
+    /// A file of size zero reads as no bytes without being opened: a pipe or a device standing in the
+    /// file's place also has size zero, and opening or reading one could block or never end.
+    /// </summary>
+    public static byte[] ReadAllBytes(string path)
+    {
+        // A link's own size is that of the name it holds; what counts is the size of what it leads to.
+        var entry = File.ResolveLinkTarget(path, returnFinalTarget: true) ?? new FileInfo(path);
+        var size = ((FileInfo)entry).Length;
+        if (size == 0)
+        {
+            return [];
+        }
+
+        if (size > LargestReadable)
+        {
+            throw new IOException($"{path} is {size} bytes long, more than the {LargestReadable} bytes a file of this game may hold");
+        }
+
+        // As many bytes as the size said, so a file that grows while it is read cannot make the read endless.
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var buffer = new byte[size];
+        var read = stream.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
+        return read == buffer.Length ? buffer : buffer[..read];
     }
 
     /// <summary>

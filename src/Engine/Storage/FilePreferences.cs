@@ -72,7 +72,7 @@ internal sealed class FilePreferences : IPreferenceBackend
             var ignored = new List<string>();
             try
             {
-                PreferenceFileText.Read(File.ReadAllBytes(_path), _values, ignored);
+                PreferenceFileText.Read(AtomicFile.ReadAllBytes(_path), _values, ignored);
                 if (ignored.Count > 0)
                 {
                     Log.Error($"preferences in {_path} that are neither a text nor a whole number are ignored: {string.Join(", ", ignored.Select(k => $"\"{k}\""))}");

@@ -65,7 +65,7 @@ public static class UnreadableFiles
 
         try
         {
-            return (File.ReadAllBytes(path), null);
+            return (AtomicFile.ReadAllBytes(path), null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -102,7 +102,7 @@ public static class UnreadableFiles
     {
         try
         {
-            return File.ReadAllBytes(place).AsSpan().SequenceEqual(content);
+            return new FileInfo(place).Length == content.Length && AtomicFile.ReadAllBytes(place).AsSpan().SequenceEqual(content);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -91,6 +91,32 @@ public sealed class FilePreferencesTests : IDisposable
     }
 
     [Fact]
+    public async Task A_pipe_in_place_of_the_file_does_not_hold_up_the_start_and_writes_replace_it()
+    {
+        LoggedErrors.Expect("preferences could not be read from");
+        OddFiles.MakePipe(PreferenceFile);
+
+        var store = await Task.Run(() => new FilePreferences(PreferenceFile)).WaitAsync(TimeSpan.FromSeconds(20));
+        store.Set("sound fx", "False");
+
+        Assert.Equal("{\"sound fx\":\"False\"}", File.ReadAllText(PreferenceFile));
+    }
+
+    [Fact]
+    public void A_file_too_long_for_any_preferences_is_moved_aside_unread_and_writes_go_on()
+    {
+        LoggedErrors.Expect("preferences could not be read from", "bytes long");
+        OddFiles.MakeSparse(PreferenceFile, 40_000_000);
+
+        var store = new FilePreferences(PreferenceFile);
+        store.Set("sound fx", "False");
+
+        Assert.Contains($"moved aside to {Copy()}", Assert.Single(Errors).Text, StringComparison.Ordinal);
+        Assert.Equal(40_000_000, new FileInfo(Copy()).Length);
+        Assert.Equal("{\"sound fx\":\"False\"}", File.ReadAllText(PreferenceFile));
+    }
+
+    [Fact]
     public void A_folder_in_place_of_the_file_is_moved_aside_with_its_content_and_writes_go_on()
     {
         LoggedErrors.Expect("preferences could not be read from");

@@ -257,4 +257,36 @@ public sealed class Save_File_Storage_Tests
         Assert.False(Data.Save_Data(new Game_Data()));
         Assert.Single(Errors(host));
     }
+
+    [Fact]
+    public void Home_starts_over_a_link_to_an_endless_device_and_the_next_save_puts_a_file_there()
+    {
+        using var host = HeadlessHost.Start();
+        File.CreateSymbolicLink(Save_File(host), "/dev/zero");
+
+        host.LoadScene("Home");
+        host.Frame(3);
+        Assert.True(Data.Save_Data(Save_File_Json_Tests.First_Win_Record()));
+
+        Assert.Empty(Errors(host));
+        Assert.Null(new FileInfo(Save_File(host)).LinkTarget);
+        Assert.Equal(Save_File_Json_Tests.First_Win_Line, File.ReadAllText(Save_File(host)));
+    }
+
+    [Fact]
+    public void A_file_too_long_for_any_record_is_moved_aside_unread_and_the_next_save_succeeds()
+    {
+        LoggedErrors.Expect(nameof(IOException), "game_data.json is 40000000 bytes long");
+        LoggedErrors.Expect("game_data.json could not be read, so a new game record is used; the file is moved aside to");
+        using var host = HeadlessHost.Start();
+        OddFiles.MakeSparse(Save_File(host), 40_000_000);
+
+        var game_data = Data.Load_Saved_Data();
+        game_data.Inventory.Coins += 150;
+
+        Assert.True(Data.Save_Data(game_data));
+        Assert.Equal(40_000_000, new FileInfo(Unreadable_Copy(host)).Length);
+        Assert.Equal(150, Data.Load_Saved_Data().Inventory.Coins);
+        Assert.Equal(2, Errors(host).Count());
+    }
 }
