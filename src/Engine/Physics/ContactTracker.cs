@@ -1,65 +1,172 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Engine.Diagnostics;
 using Engine.Scenes;
 using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
 
 namespace Engine.Physics;
 
 /// <summary>
-/// Turns Aether's contact list into our contact calls. After each step the touching contacts are
-/// compared with those of the step before: new pairs begin, trigger pairs still touching last, pairs
-/// gone end. Reading the list after the step, rather than taking Aether's begin/end events, keeps the
-/// world untouched while it steps and also catches contacts that vanish because a collider was
-/// disabled or destroyed between steps. Every list is kept and reused, so a steady step allocates nothing.
+/// Turns Aether's contacts into our contact calls. Aether reports each contact that starts or stops
+/// touching (in a step, or when a fixture or body leaves between steps); a pair of colliders begins
+/// with its first touching contact and ends, at the step after, when none is left, so a fixture built
+/// again in between only hands the pair on to its new contact. Only pairs someone may hear lasting
+/// are looked for in the contact list after the step, in the list's order, so a level whose contacts
+/// nobody hears lasting costs nothing per touching contact. Every list is kept and reused, so a steady
+/// step allocates nothing.
 /// </summary>
 internal sealed class ContactTracker
 {
-    private readonly Dictionary<long, ContactPair> _touching = new(256);
+    // Each pair with the number of its contacts touching now, held inline so the search for pairs with
+    // none left reads one array rather than every pair.
+    private readonly Dictionary<long, (ContactPair Pair, int Contacts)> _touching = new(256);
+
+    // The touching contacts of trigger pairs heard while they last, by contact: the few the list walk looks for.
+    private readonly Dictionary<Contact, ContactPair> _heardWhileLasting = new(64);
     private readonly List<ContactPair> _begins = new(64);
     private readonly List<ContactPair> _stays = new(256);
     private readonly List<ContactPair> _ends = new(64);
     private readonly List<long> _gone = new(64);
-    private int _step;
+    private bool _somePairLostAContact;
+    private bool _listenersAdded;
 
-    /// <summary>Records the contacts of the step just taken.</summary>
-    public void Gather(World world)
+    public ContactTracker()
     {
-        _step++;
-        _begins.Clear();
-        _stays.Clear();
-        _ends.Clear();
-        var head = world.ContactList;
-        for (var contact = head.Next; contact != head; contact = contact.Next)
+        ContactStarted = OnContactStarted;
+        ContactStopped = OnContactStopped;
+    }
+
+    /// <summary>For Aether's begin-contact hook; it keeps every contact enabled.</summary>
+    public BeginContactDelegate ContactStarted { get; }
+
+    /// <summary>For Aether's end-contact hook, which also fires for a touching contact destroyed with its fixture or body.</summary>
+    public EndContactDelegate ContactStopped { get; }
+
+    /// <summary>A component that hears lasting contacts joined an object: pairs already touching may be heard now.</summary>
+    public void ListenersAdded() => _listenersAdded = true;
+
+    /// <summary>
+    /// Calls the components about the step just taken: every begin (Aether reported them while it
+    /// stepped), then every lasting trigger contact, then every end. The lasting contacts are looked up
+    /// after the begins have been heard, so a listener a begin adds hears them in the same step.
+    /// </summary>
+    public void Report(World world)
+    {
+        FindEnds();
+        foreach (var pair in _begins)
         {
-            if (!contact.IsTouching || contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b)
-            {
-                continue;
-            }
+            var kind = pair.IsTrigger ? CallbackKinds.TriggerBegin : CallbackKinds.SolidContactBegin;
+            DeliverBothWays(pair, kind);
+        }
 
-            // The lower id first, so a pair has one key whichever fixture Aether names first.
-            if (a.PhysicsId > b.PhysicsId)
-            {
-                (a, b) = (b, a);
-            }
+        FindLastingHeard(world);
+        foreach (var pair in _stays)
+        {
+            DeliverBothWays(pair, CallbackKinds.TriggerStay);
+        }
 
-            var key = ((long)a.PhysicsId << 32) | (uint)b.PhysicsId;
-            ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(_touching, key, out var known);
-            if (!known)
-            {
-                pair = new ContactPair(a, b, a.IsTrigger || b.IsTrigger, _step);
-                _begins.Add(pair);
-            }
-
-            pair.LastStep = _step;
+        foreach (var pair in _ends)
+        {
             if (pair.IsTrigger)
             {
-                _stays.Add(pair);
+                DeliverBothWays(pair, CallbackKinds.TriggerEnd);
             }
         }
 
-        foreach (var (key, pair) in _touching)
+        _begins.Clear();
+        _stays.Clear();
+        _ends.Clear();
+    }
+
+    /// <summary>Forgets every contact without calling anyone (the scene is being left).</summary>
+    public void Clear()
+    {
+        _touching.Clear();
+        _heardWhileLasting.Clear();
+        _somePairLostAContact = false;
+        _begins.Clear();
+        _stays.Clear();
+        _ends.Clear();
+    }
+
+    private bool OnContactStarted(Contact contact)
+    {
+        if (!TryGetKey(contact, out var a, out var b, out var key))
         {
-            if (pair.LastStep != _step)
+            return true;
+        }
+
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_touching, key, out var known);
+        if (!known)
+        {
+            entry.Pair = new ContactPair(a, b, a.IsTrigger || b.IsTrigger);
+            _begins.Add(entry.Pair);
+        }
+
+        entry.Contacts++;
+        var pair = entry.Pair;
+        pair.Contact = contact;
+        if (pair.HeardWhileLasting)
+        {
+            _heardWhileLasting[contact] = pair;
+        }
+
+        return true;
+    }
+
+    private void OnContactStopped(Contact contact)
+    {
+        // A pair not known here was forgotten with the scene being left.
+        if (!TryGetKey(contact, out _, out _, out var key))
+        {
+            return;
+        }
+
+        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(_touching, key);
+        if (Unsafe.IsNullRef(ref entry))
+        {
+            return;
+        }
+
+        if (_heardWhileLasting.Count > 0)
+        {
+            _heardWhileLasting.Remove(contact);
+        }
+
+        if (--entry.Contacts == 0)
+        {
+            entry.Pair.Contact = null;
+            _somePairLostAContact = true;
+        }
+    }
+
+    /// <summary>The colliders of a contact, the lower id first, and their key: one key whichever fixture Aether names first.</summary>
+    private static bool TryGetKey(Contact contact, out Collider2D a, out Collider2D b, out long key)
+    {
+        if (contact.FixtureA.Tag is not Collider2D first || contact.FixtureB.Tag is not Collider2D second)
+        {
+            (a, b, key) = (null!, null!, 0);
+            return false;
+        }
+
+        (a, b) = first.PhysicsId < second.PhysicsId ? (first, second) : (second, first);
+        key = ((long)a.PhysicsId << 32) | (uint)b.PhysicsId;
+        return true;
+    }
+
+    /// <summary>The pairs that lost their last touching contact since the last report end, in the order they are held.</summary>
+    private void FindEnds()
+    {
+        if (!_somePairLostAContact)
+        {
+            return;
+        }
+
+        _somePairLostAContact = false;
+        foreach (var (key, (pair, contacts)) in _touching)
+        {
+            if (contacts == 0)
             {
                 _ends.Add(pair);
                 _gone.Add(key);
@@ -74,39 +181,43 @@ internal sealed class ContactTracker
         _gone.Clear();
     }
 
-    /// <summary>Calls the components: every begin, then every lasting trigger contact, then every end.</summary>
-    public void Dispatch()
+    /// <summary>The trigger pairs still touching that someone may hear, in the order of Aether's contact list.</summary>
+    private void FindLastingHeard(World world)
     {
-        foreach (var pair in _begins)
+        if (_listenersAdded)
         {
-            var kind = pair.IsTrigger ? CallbackKinds.TriggerBegin : CallbackKinds.SolidContactBegin;
-            DeliverBothWays(pair, kind);
+            _listenersAdded = false;
+            FindPairsHeardWhileLasting();
         }
 
-        foreach (var pair in _stays)
+        if (_heardWhileLasting.Count == 0)
         {
-            DeliverBothWays(pair, CallbackKinds.TriggerStay);
+            return;
         }
 
-        foreach (var pair in _ends)
+        var head = world.ContactList;
+        for (var contact = head.Next; contact != head; contact = contact.Next)
         {
-            if (pair.IsTrigger)
+            if (contact.IsTouching && _heardWhileLasting.TryGetValue(contact, out var pair))
             {
-                DeliverBothWays(pair, CallbackKinds.TriggerEnd);
+                _stays.Add(pair);
             }
         }
     }
 
-    /// <summary>Forgets every contact without calling anyone (the scene is being left).</summary>
-    public void Clear()
+    private void FindPairsHeardWhileLasting()
     {
-        _touching.Clear();
-        _begins.Clear();
-        _stays.Clear();
-        _ends.Clear();
+        _heardWhileLasting.Clear();
+        foreach (var (pair, _) in _touching.Values)
+        {
+            if (pair.Contact is { } contact && pair.HeardWhileLasting)
+            {
+                _heardWhileLasting[contact] = pair;
+            }
+        }
     }
 
-    private static void DeliverBothWays(in ContactPair pair, CallbackKinds kind)
+    private static void DeliverBothWays(ContactPair pair, CallbackKinds kind)
     {
         DeliverFor(pair.A, pair.B, kind);
         DeliverFor(pair.B, pair.A, kind);

@@ -8,4 +8,7 @@ internal interface IPhysicsWorld : IDisposable
     /// bodies back into their transforms and delivers the contacts of the step.
     /// </summary>
     void Step(float seconds);
+
+    /// <summary>An object gained a component that hears lasting trigger contacts.</summary>
+    void ContactListenersAdded();
 }

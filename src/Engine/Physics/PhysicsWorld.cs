@@ -62,6 +62,8 @@ internal sealed class PhysicsWorld : IPhysicsWorld
     {
         _queries = new QueryRunner2D(Aether);
         Aether.ContactManager.PreSolve = s_keepTriggersApart;
+        Aether.ContactManager.BeginContact = _contacts.ContactStarted;
+        Aether.ContactManager.EndContact = _contacts.ContactStopped;
     }
 
     // Gravity is applied per body by its gravity scale, so the world itself has none.
@@ -115,6 +117,8 @@ internal sealed class PhysicsWorld : IPhysicsWorld
 
     public void QueueSync(Collider2D collider) => _collidersToSync.Add(collider);
 
+    public void ContactListenersAdded() => _contacts.ListenersAdded();
+
     public void Add(BoxCollider3D box) => _boxes.Add(box);
 
     public void Remove(BoxCollider3D box) => _boxes.Remove(box);
@@ -136,8 +140,7 @@ internal sealed class PhysicsWorld : IPhysicsWorld
 
         WritingBack = null;
 
-        _contacts.Gather(Aether);
-        _contacts.Dispatch();
+        _contacts.Report(Aether);
     }
 
     /// <summary>

@@ -183,8 +183,15 @@ public sealed class SceneObject
     {
         component.Object = this;
         component.ObjectActive = _activeInHierarchy;
-        ComponentCallbacks |= component.Callbacks;
+        var gained = component.Callbacks & ~ComponentCallbacks;
+        ComponentCallbacks |= gained;
         _components.Add(component);
+
+        // Physics only looks up lasting trigger contacts someone hears, so it must learn of a new listener.
+        if ((gained & CallbackKinds.TriggerStay) != 0)
+        {
+            Scene.Physics?.ContactListenersAdded();
+        }
     }
 
     /// <summary>What culling copied of this object's renderers (layer, position, scale) may have changed.</summary>

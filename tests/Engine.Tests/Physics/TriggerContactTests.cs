@@ -145,6 +145,61 @@ public sealed class TriggerContactTests : IDisposable
         Assert.Equal(1, ship.Recorder.Count("end", rewardCollider));
     }
 
+    [Theory]
+    [InlineData("radius grown")]
+    [InlineData("object scaled")]
+    [InlineData("ship's radius grown")]
+    public void A_contact_goes_on_through_a_change_that_remakes_its_fixture_or_contacts(string change)
+    {
+        var ship = Mover("ship", 0, 0, 20);
+        var reward = At("reward", 10, 0);
+        var rewardCollider = Circle(reward, 10, trigger: true);
+        _host.Frame(2);
+
+        switch (change)
+        {
+            case "radius grown":
+                rewardCollider.Radius = 12;
+                break;
+            case "object scaled":
+                reward.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1);
+                break;
+            default:
+                ship.Collider.Radius = 22;
+                break;
+        }
+
+        _host.Frame(2);
+
+        Assert.Equal(["begin", "stay", "stay", "stay", "stay"], ship.Recorder.Calls.Select(c => c.Kind));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_listener_added_to_a_contact_nobody_heard_hears_it_last_and_end(bool addedByTheBegin)
+    {
+        var ship = At("ship", 0, 0);
+        Body(ship);
+        var shipCollider = Circle(ship, 20);
+        var reward = At("reward", 10, 0);
+        Circle(reward, 10, trigger: true);
+        var adder = addedByTheBegin ? reward.AddComponent<AddsRecorderOnBegin>() : null;
+        _host.Frame();
+        var firstFrame = Time.FrameCount;
+        var late = adder?.Added ?? reward.AddComponent<ContactRecorder>();
+
+        _host.Frame();
+        reward.Transform.Position = new Vector3(500, 0, 0);
+        _host.Frame();
+
+        // Added by the begin it hears the step it was added in; added after the frame, from the next step.
+        var expected = addedByTheBegin ? new[] { "stay", "stay", "end" } : ["stay", "end"];
+        Assert.Equal(expected, late.Calls.Select(c => c.Kind));
+        Assert.Equal(addedByTheBegin ? firstFrame : firstFrame + 1, late.Calls[0].Frame);
+        Assert.All(late.Calls, c => Assert.Same(shipCollider, c.Other));
+    }
+
     [Fact]
     public void A_destroyed_collider_ends_its_contacts_for_the_other_side_only()
     {
@@ -196,6 +251,14 @@ public sealed class TriggerContactTests : IDisposable
         var copy = clone.GetComponent<CircleCollider2D>()!;
         Assert.Equal((7f, true, new Vector2(1, 2)), (copy.Radius, copy.IsTrigger, copy.Offset));
         Assert.Equal(new Vector2(3, 4), clone.GetComponent<BoxCollider2D>()!.Size);
+    }
+
+    /// <summary>Adds a recorder to its object when its first contact begins.</summary>
+    private sealed class AddsRecorderOnBegin : SceneComponent
+    {
+        public ContactRecorder? Added { get; private set; }
+
+        protected override void OnTriggerBegin(Collider2D other) => Added ??= Object.AddComponent<ContactRecorder>();
     }
 
     /// <summary>Clones its template in the first physics step, as the exhaust does, and sends the clone right at 1100 units a second.</summary>
