@@ -90,9 +90,20 @@ internal sealed class BodyFrame
         }
 
         // Read back, not the values set: under a parent the transform's own arithmetic decides the
-        // exact floats, and the next pull compares against exactly those.
-        _position = Transform.Position;
-        _rotation = Transform.Rotation;
+        // exact floats, and the next pull compares against exactly those. A top-level transform's
+        // world pose is its local one (its position at most with a zero's sign lost, which the
+        // comparison ignores), so it is read from there without working out its world matrix, which
+        // nothing in the step needs.
+        if (Transform.Parent is null)
+        {
+            _position = Transform.LocalPosition;
+            _rotation = Transform.LocalRotation;
+        }
+        else
+        {
+            _position = Transform.Position;
+            _rotation = Transform.Rotation;
+        }
     }
 
     /// <summary>Aether's broad phase cannot hold NaN or absurd coordinates; such a pose is refused.</summary>
