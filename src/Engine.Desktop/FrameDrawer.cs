@@ -28,6 +28,15 @@ internal sealed class FrameDrawer : IDisposable
 
     public void Draw(ScreenViewport viewport)
     {
+        // With no bars there is nothing to clip: the window's own edge clips, and the scissor's state
+        // changes and the clear the scene's background covers again are work the software renderer does for nothing.
+        if (viewport.FillsWindow)
+        {
+            _scene.Draw(viewport);
+            _ads.Draw(viewport);
+            return;
+        }
+
         Raylib.ClearBackground(Bars);
 
         // A clear honours the scissor, so the scene's background fills the game's screen and no more.

@@ -38,6 +38,9 @@ internal readonly struct ScreenViewport
     /// <summary>The game's screen in window pixels.</summary>
     public Rectangle Area { get; }
 
+    /// <summary>True when the game's screen covers the whole window, with no bars.</summary>
+    public bool FillsWindow => Area.X == 0f && Area.Y == 0f && Area.Width == WindowWidth && Area.Height == WindowHeight;
+
     /// <summary>The window point of a game point given from the screen's top-left.</summary>
     public Vector2 ToWindow(Vector2 gameFromTop) => new(Area.X + (gameFromTop.X * Scale), Area.Y + (gameFromTop.Y * Scale));
 
