@@ -42,6 +42,13 @@ public sealed class DrawingView
         return CollectionsMarshal.AsSpan(_cameras);
     }
 
+    /// <summary>The camera's mapping of world points to the game's screen, as it stands now.</summary>
+    public CameraProjection ProjectionOf(Camera camera)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        return camera.ProjectionFor(_platform.ScreenWidth, _platform.ScreenHeight);
+    }
+
     /// <summary>The renderers the camera may show on the game's screen, in the order they are drawn.</summary>
     public ReadOnlySpan<Renderer> VisibleTo(Camera camera)
     {
@@ -50,12 +57,14 @@ public sealed class DrawingView
         var width = _platform.ScreenWidth;
         var height = _platform.ScreenHeight;
         var pixelsPerUnit = camera.PixelsPerUnitFor(height);
+        var projection = camera.ProjectionFor(width, height);
+        var farClip = camera.FarClip;
         var now = Time.SinceStart;
         var count = 0;
         for (var i = 0; i < registry.Count; i++)
         {
             ref readonly var facts = ref registry.FactsAt(i);
-            if (!facts.Drawn || !camera.Draws(facts.Layer) || !MayShow(facts, camera, width, height, pixelsPerUnit, now))
+            if (!facts.Drawn || !camera.Draws(facts.Layer) || !MayShow(facts, projection, farClip, width, height, pixelsPerUnit, now))
             {
                 continue;
             }
@@ -79,7 +88,7 @@ public sealed class DrawingView
         return CollectionsMarshal.AsSpan(_visible);
     }
 
-    private static bool MayShow(in CullFacts facts, Camera camera, int width, int height, float pixelsPerUnit, float now)
+    private static bool MayShow(in CullFacts facts, in CameraProjection projection, float farClip, int width, int height, float pixelsPerUnit, float now)
     {
         switch (facts.Kind)
         {
@@ -90,8 +99,8 @@ public sealed class DrawingView
                 return false;
         }
 
-        var at = camera.WorldToScreen(facts.Position, width, height);
-        if (at.Z > camera.FarClip)
+        var at = projection.WorldToScreen(facts.Position);
+        if (at.Z > farClip)
         {
             return false;
         }

@@ -98,15 +98,12 @@ public sealed class Camera : SceneComponent
         return Transform.Position + Vector3.Transform(offset, Transform.Rotation);
     }
 
-    internal Vector3 WorldToScreen(Vector3 worldPoint, int screenWidth, int screenHeight)
-    {
-        var local = Vector3.Transform(worldPoint - Transform.Position, Quaternion.Conjugate(Transform.Rotation));
-        var pixelsPerUnit = PixelsPerUnitFor(screenHeight);
-        return new Vector3(
-            (screenWidth / 2f) + (local.X * pixelsPerUnit),
-            (screenHeight / 2f) + (local.Y * pixelsPerUnit),
-            local.Z);
-    }
+    internal Vector3 WorldToScreen(Vector3 worldPoint, int screenWidth, int screenHeight) =>
+        ProjectionFor(screenWidth, screenHeight).WorldToScreen(worldPoint);
+
+    /// <summary>The mapping of world points to points of a screen of the given size, as the camera stands now.</summary>
+    internal CameraProjection ProjectionFor(int screenWidth, int screenHeight) =>
+        new(Transform.Position, Transform.Rotation, PixelsPerUnitFor(screenHeight), screenWidth, screenHeight);
 
     internal float PixelsPerUnitFor(int screenHeight) =>
         screenHeight > 0 && OrthographicSize > 0f ? screenHeight / (2f * OrthographicSize) : 0f;
