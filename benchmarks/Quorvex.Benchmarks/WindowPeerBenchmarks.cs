@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Engine.Desktop;
@@ -15,10 +16,11 @@ namespace Quorvex.Benchmarks;
 /// <summary>
 /// The window frame of level 25 beside its peer, in one run: the game's whole frame while the ship flies
 /// down and fires, the frame of steady play (the ship waiting, nothing made or destroyed), the draw
-/// preparation alone (cameras, their visible renderers in order), and a bare Raylib-cs loop drawing the
-/// quads that frame drew: the same looks from atlas pages, at the same places, sizes, turns and
-/// colours, and the same text. Bursts and trails, a few lines and dots, are left out of the peer.
-/// Needs a display: run it under xvfb-run, which has no vertical sync.
+/// preparation alone (cameras, their visible renderers in order), and a bare Raylib-cs loop replaying
+/// the calls one frame of that flight drew, written down as the window made them: the clear, the looks
+/// from atlas pages at the same places, sizes, turns and colours, the text, the trails' lines and the
+/// bursts' dots, in the same order. The frame is taken after some seconds of flight, so bullets, their
+/// trails and pops are on the screen. Needs a display: run it under xvfb-run, which has no vertical sync.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(RunStrategy.Throughput, launchCount: 1, warmupCount: 3, iterationCount: 10)]
@@ -26,15 +28,17 @@ public class WindowPeerBenchmarks
 {
     private static readonly Vector3 Straight_Down = new(0, -1, 0);
 
-    private readonly List<Quad> _quads = [];
-    private readonly List<Text> _texts = [];
+    // Frames of flight before the peer's frame is written down: four seconds, in which the first bullets
+    // reach the obstacles and their trails grow to full length.
+    private const int FramesBeforeTheRecordedOne = 240;
+
+    private readonly List<DrawCall> _calls = [];
     private DesktopHost _host = null!;
     private string _folder = null!;
     private Player _ship = null!;
     private HostSession _session = null!;
     private LookTextures _peerLooks = null!;
     private FontBook _peerFonts = null!;
-    private Raylib_cs.Color _background;
 
     [Params("540x960", "1080x1920")]
     public string WindowSize { get; set; } = "540x960";
@@ -43,12 +47,19 @@ public class WindowPeerBenchmarks
     public void SetUpFlying()
     {
         Open();
-        for (var i = 0; i < 60; i++)
+
+        // The peer's own drawing follows every frame, so its trails have the paths the window's have.
+        _peerLooks = new LookTextures();
+        _peerFonts = new FontBook();
+        var peerScene = new SceneDrawing(_session.Drawing, _peerLooks, new SpriteDrawing(_peerLooks, _peerFonts), new EffectDrawing());
+        var viewport = new ScreenViewport(_host.ScreenWidth, _host.ScreenHeight, _host.ScreenWidth, _host.ScreenHeight);
+        var recording = new Recording(_calls);
+        for (var i = 0; i < FramesBeforeTheRecordedOne; i++)
         {
             Game_frame_flying_and_firing();
+            _calls.Clear();
+            peerScene.Draw(viewport, ref recording);
         }
-
-        CaptureQuads();
     }
 
     [GlobalSetup(Target = nameof(Game_frame_at_rest))]
@@ -96,19 +107,30 @@ public class WindowPeerBenchmarks
     public int Bare_Raylib_frame_of_the_same_quads()
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(_background);
-        foreach (var quad in _quads)
+        foreach (ref readonly var call in CollectionsMarshal.AsSpan(_calls))
         {
-            Raylib.DrawTexturePro(quad.Texture, quad.Source, quad.Target, quad.Origin, quad.Rotation, quad.Color);
-        }
-
-        foreach (var text in _texts)
-        {
-            Raylib.DrawTextPro(text.Font, text.Line, text.At, text.Origin, text.Rotation, text.Size, 0f, text.Color);
+            switch (call.Kind)
+            {
+                case DrawKind.Clear:
+                    Raylib.ClearBackground(call.Color);
+                    break;
+                case DrawKind.Texture:
+                    Raylib.DrawTexturePro(call.Texture, call.Source, call.Target, call.A, call.Rotation, call.Color);
+                    break;
+                case DrawKind.Text:
+                    Raylib.DrawTextPro(call.Font, call.Line, call.A, call.B, call.Rotation, call.Size, call.Spacing, call.Color);
+                    break;
+                case DrawKind.Line:
+                    Raylib.DrawLineEx(call.A, call.B, call.Size, call.Color);
+                    break;
+                case DrawKind.Dot:
+                    Raylib.DrawCircleV(call.A, call.Size, call.Color);
+                    break;
+            }
         }
 
         Raylib.EndDrawing();
-        return _quads.Count;
+        return _calls.Count;
     }
 
     private void Open()
@@ -128,42 +150,33 @@ public class WindowPeerBenchmarks
         SceneComponent.FindFirst<Controller>()!.Enabled = false;
     }
 
-    /// <summary>What the game's drawing of the current frame puts on the screen, as plain Raylib calls.</summary>
-    private void CaptureQuads()
+    private enum DrawKind : byte
     {
-        _peerLooks = new LookTextures();
-        _peerFonts = new FontBook();
-        var viewport = new ScreenViewport(_host.ScreenWidth, _host.ScreenHeight, _host.ScreenWidth, _host.ScreenHeight);
-        var cameras = _session.Drawing.ActiveCameras().ToArray();
-        _background = cameras[0].Background.ToRaylib();
-        foreach (var camera in cameras)
-        {
-            var view = new CameraView(camera, viewport);
-            foreach (var renderer in _session.Drawing.VisibleTo(camera).ToArray())
-            {
-                var transform = renderer.Transform;
-                if (renderer is SpriteRenderer { Sprite: { } sprite } spriteRenderer)
-                {
-                    var scale = transform.LossyScale;
-                    var size = sprite.WorldSize * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * view.PixelsPerUnit;
-                    if (view.ToTarget(transform.Position) is { } at && view.MayShow(at, size.X + size.Y))
-                    {
-                        var place = _peerLooks.For(sprite);
-                        var origin = new Vector2(sprite.Pivot.X * size.X, (1f - sprite.Pivot.Y) * size.Y);
-                        _quads.Add(new Quad(place.Texture, place.Area, new Rectangle(at.X, at.Y, size.X, size.Y), origin, view.RotationOf(transform), spriteRenderer.DrawColor.ToRaylib()));
-                    }
-                }
-                else if (renderer is TextLabel { Text.Length: > 0 } label && view.ToTarget(transform.Position) is { } anchor)
-                {
-                    var pixelSize = label.FontSize * MathF.Abs(transform.LossyScale.Y) * view.PixelsPerUnit;
-                    var font = _peerFonts.For(pixelSize);
-                    _texts.Add(new Text(font, label.Text, anchor, new Vector2(Raylib.MeasureTextEx(font, label.Text, pixelSize, 0f).X / 2f, pixelSize / 2f), view.RotationOf(transform), pixelSize, label.DrawColor.ToRaylib()));
-                }
-            }
-        }
+        Clear,
+        Texture,
+        Text,
+        Line,
+        Dot,
     }
 
-    private readonly record struct Quad(Texture2D Texture, Rectangle Source, Rectangle Target, Vector2 Origin, float Rotation, Raylib_cs.Color Color);
+    /// <summary>One drawing call as the window made it; A and B are its points (origin, start, end, centre), Size its size, width or radius.</summary>
+    private readonly record struct DrawCall(DrawKind Kind, Raylib_cs.Color Color, Texture2D Texture = default, Font Font = default, string? Line = null, Rectangle Source = default, Rectangle Target = default, Vector2 A = default, Vector2 B = default, float Rotation = 0f, float Size = 0f, float Spacing = 0f);
 
-    private readonly record struct Text(Font Font, string Line, Vector2 At, Vector2 Origin, float Rotation, float Size, Raylib_cs.Color Color);
+    /// <summary>Writes the calls down instead of making them.</summary>
+    private readonly struct Recording(List<DrawCall> calls) : IDrawCalls
+    {
+        public void Clear(Raylib_cs.Color color) => calls.Add(new DrawCall(DrawKind.Clear, color));
+
+        public void Texture(Texture2D texture, Rectangle source, Rectangle target, Vector2 origin, float rotation, Raylib_cs.Color color) =>
+            calls.Add(new DrawCall(DrawKind.Texture, color, Texture: texture, Source: source, Target: target, A: origin, Rotation: rotation));
+
+        public void Text(Font font, string line, Vector2 at, Vector2 origin, float rotation, float size, float spacing, Raylib_cs.Color color) =>
+            calls.Add(new DrawCall(DrawKind.Text, color, Font: font, Line: line, A: at, B: origin, Rotation: rotation, Size: size, Spacing: spacing));
+
+        public void Line(Vector2 from, Vector2 to, float width, Raylib_cs.Color color) =>
+            calls.Add(new DrawCall(DrawKind.Line, color, A: from, B: to, Size: width));
+
+        public void Dot(Vector2 centre, float radius, Raylib_cs.Color color) =>
+            calls.Add(new DrawCall(DrawKind.Dot, color, A: centre, Size: radius));
+    }
 }

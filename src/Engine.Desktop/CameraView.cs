@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scenes;
 
@@ -10,7 +11,7 @@ namespace Engine.Desktop;
 /// top-left (Raylib's way), sizes are window pixels (text and shapes are drawn at the window's
 /// resolution, not stretched), and angles turn as Raylib turns them (clockwise, in degrees).
 /// </summary>
-internal readonly struct CameraView(Camera camera, ScreenViewport viewport)
+internal readonly struct CameraView(Camera camera, CameraProjection projection, ScreenViewport viewport)
 {
     public Camera Camera { get; } = camera;
 
@@ -18,18 +19,22 @@ internal readonly struct CameraView(Camera camera, ScreenViewport viewport)
 
     private readonly ScreenViewport _viewport = viewport;
 
+    private readonly CameraProjection _projection = projection;
+
+    private readonly float _farClip = camera.FarClip;
+
     private readonly float _cameraHeading = camera.Transform.EulerAngles.Z;
 
     /// <summary>The target point of a world point, or null when it lies beyond the camera's far clip.</summary>
     public Vector2? ToTarget(Vector3 world)
     {
-        var screen = Camera.WorldToScreen(world);
-        return screen.Z > Camera.FarClip ? null : ToWindow(screen);
+        var screen = _projection.WorldToScreen(world);
+        return screen.Z > _farClip ? null : ToWindow(screen);
     }
 
     /// <summary>The point without the far-clip test (the parts of a burst or trail follow their object).</summary>
     public Vector2 ToTargetUnclipped(Vector3 world) =>
-        ToWindow(Camera.WorldToScreen(world));
+        ToWindow(_projection.WorldToScreen(world));
 
     /// <summary>
     /// The object's turn on the target: the game turns counter-clockwise with y up, Raylib clockwise

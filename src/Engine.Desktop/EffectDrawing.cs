@@ -43,7 +43,8 @@ internal sealed class EffectDrawing
         _frame++;
     }
 
-    public void Draw(ParticleEffect effect, in CameraView view)
+    public void Draw<TCalls>(ParticleEffect effect, in CameraView view, ref TCalls calls)
+        where TCalls : IDrawCalls
     {
         if (!effect.IsPlaying || effect.StartLifetime <= 0f || view.ToTarget(effect.Transform.Position) is null)
         {
@@ -65,14 +66,15 @@ internal sealed class EffectDrawing
             var head = origin + (direction * speed * age);
             if (effect.TrailsEnabled)
             {
-                DrawStreak(effect.TrailColors, origin + (direction * speed * Math.Max(0f, age - StreakSeconds)), head, radius, 1f - progress, view);
+                DrawStreak(effect.TrailColors, origin + (direction * speed * Math.Max(0f, age - StreakSeconds)), head, radius, 1f - progress, view, ref calls);
             }
 
-            Raylib.DrawCircleV(view.ToTargetUnclipped(head), Math.Max(0.5f, radius), color.ToRaylib());
+            calls.Dot(view.ToTargetUnclipped(head), Math.Max(0.5f, radius), color.ToRaylib());
         }
     }
 
-    public void Draw(Trail trail, in CameraView view)
+    public void Draw<TCalls>(Trail trail, in CameraView view, ref TCalls calls)
+        where TCalls : IDrawCalls
     {
         if (!_trails.TryGetValue(trail, out var path))
         {
@@ -88,21 +90,35 @@ internal sealed class EffectDrawing
         }
 
         var points = path.Points;
-        for (var i = points.Count - 1; i > 0; i--)
+        if (points.Length < 2)
         {
-            var (fromPosition, fromTime) = points[i];
-            var toPosition = points[i - 1].Position;
-            var share = trail.Lifetime > 0f ? Math.Clamp((now - fromTime) / trail.Lifetime, 0f, 1f) : 1f;
-            var color = Rendering.Color.Lerp(trail.StartColor, trail.EndColor, share) * trail.MaterialColor;
-            var width = trail.Width * view.PixelsPerUnit * (1f - share);
+            return;
+        }
+
+        // Read once: a trail of a second at 60 frames is 60 segments, each asking for the same settings.
+        var lifetime = trail.Lifetime;
+        var (startColor, endColor, materialColor) = (trail.StartColor, trail.EndColor, trail.MaterialColor);
+        var fullWidth = trail.Width * view.PixelsPerUnit;
+
+        // Each point ends one segment and starts the next, so it is mapped to the window once.
+        var from = view.ToTargetUnclipped(points[^1].Position);
+        for (var i = points.Length - 1; i > 0; i--)
+        {
+            var to = view.ToTargetUnclipped(points[i - 1].Position);
+            var share = lifetime > 0f ? Math.Clamp((now - points[i].Time) / lifetime, 0f, 1f) : 1f;
+            var width = fullWidth * (1f - share);
             if (width > 0.1f)
             {
-                Raylib.DrawLineEx(view.ToTargetUnclipped(fromPosition), view.ToTargetUnclipped(toPosition), width, color.ToRaylib());
+                var color = Rendering.Color.Lerp(startColor, endColor, share) * materialColor;
+                calls.Line(from, to, width, color.ToRaylib());
             }
+
+            from = to;
         }
     }
 
-    private static void DrawStreak(ColorBlend colors, Vector3 tail, Vector3 head, float width, float fade, in CameraView view)
+    private static void DrawStreak<TCalls>(ColorBlend colors, Vector3 tail, Vector3 head, float width, float fade, in CameraView view, ref TCalls calls)
+        where TCalls : IDrawCalls
     {
         var previous = view.ToTargetUnclipped(head);
         for (var s = 1; s <= StreakSegments; s++)
@@ -110,7 +126,7 @@ internal sealed class EffectDrawing
             var share = (float)s / StreakSegments;
             var next = view.ToTargetUnclipped(Vector3.Lerp(head, tail, share));
             var color = colors.At(share);
-            Raylib.DrawLineEx(previous, next, Math.Max(1f, width * (1f - share)), color.WithAlpha(color.A * fade).ToRaylib());
+            calls.Line(previous, next, Math.Max(1f, width * (1f - share)), color.WithAlpha(color.A * fade).ToRaylib());
             previous = next;
         }
     }

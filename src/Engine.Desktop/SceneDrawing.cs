@@ -15,18 +15,26 @@ internal sealed class SceneDrawing(DrawingView scene, LookTextures looks, Sprite
 
     public void Draw(ScreenViewport viewport)
     {
+        var calls = default(RaylibCalls);
+        Draw(viewport, ref calls);
+    }
+
+    /// <summary>Draws the scene through the calls given (the window's, or a benchmark's that writes them down).</summary>
+    public void Draw<TCalls>(ScreenViewport viewport, ref TCalls calls)
+        where TCalls : IDrawCalls
+    {
         var cameras = scene.ActiveCameras();
         if (cameras.IsEmpty)
         {
-            Raylib.ClearBackground(NoCameraBackground);
+            calls.Clear(NoCameraBackground);
             return;
         }
 
-        Raylib.ClearBackground(cameras[0].Background.ToRaylib());
+        calls.Clear(cameras[0].Background.ToRaylib());
         effects.BeginFrame();
         foreach (var camera in cameras)
         {
-            var view = new CameraView(camera, viewport);
+            var view = new CameraView(camera, scene.ProjectionOf(camera), viewport);
             var visible = scene.VisibleTo(camera);
             looks.Prepare(visible);
             foreach (var renderer in visible)
@@ -34,16 +42,16 @@ internal sealed class SceneDrawing(DrawingView scene, LookTextures looks, Sprite
                 switch (renderer)
                 {
                     case SpriteRenderer sprite:
-                        sprites.Draw(sprite, view);
+                        sprites.Draw(sprite, view, ref calls);
                         break;
                     case TextLabel label:
-                        sprites.Draw(label, view);
+                        sprites.Draw(label, view, ref calls);
                         break;
                     case ParticleEffect effect:
-                        effects.Draw(effect, view);
+                        effects.Draw(effect, view, ref calls);
                         break;
                     case Trail trail:
-                        effects.Draw(trail, view);
+                        effects.Draw(trail, view, ref calls);
                         break;
                 }
             }
@@ -58,7 +66,7 @@ internal sealed class SceneDrawing(DrawingView scene, LookTextures looks, Sprite
     {
         foreach (var camera in scene.ActiveCameras())
         {
-            var view = new CameraView(camera, viewport);
+            var view = new CameraView(camera, scene.ProjectionOf(camera), viewport);
             var visible = scene.VisibleTo(camera);
             looks.Foresee(visible);
             foreach (var renderer in visible)

@@ -23,7 +23,8 @@ internal sealed class SpriteDrawing(LookTextures looks, FontBook fonts)
         fonts.RasterizeForeseen();
     }
 
-    public void Draw(SpriteRenderer renderer, in CameraView view)
+    public void Draw<TCalls>(SpriteRenderer renderer, in CameraView view, ref TCalls calls)
+        where TCalls : IDrawCalls
     {
         if (renderer.Sprite is not { } sprite)
         {
@@ -46,10 +47,11 @@ internal sealed class SpriteDrawing(LookTextures looks, FontBook fonts)
         var pivotX = scale.X < 0f ? 1f - sprite.Pivot.X : sprite.Pivot.X;
         var pivotY = scale.Y < 0f ? 1f - sprite.Pivot.Y : sprite.Pivot.Y;
         var origin = new Vector2(pivotX * size.X, (1f - pivotY) * size.Y);
-        Raylib.DrawTexturePro(place.Texture, source, new Rectangle(at.X, at.Y, size.X, size.Y), origin, view.RotationOf(transform), renderer.DrawColor.ToRaylib());
+        calls.Texture(place.Texture, source, new Rectangle(at.X, at.Y, size.X, size.Y), origin, view.RotationOf(transform), renderer.DrawColor.ToRaylib());
     }
 
-    public void Draw(TextLabel label, in CameraView view)
+    public void Draw<TCalls>(TextLabel label, in CameraView view, ref TCalls calls)
+        where TCalls : IDrawCalls
     {
         var text = label.Text;
         var transform = label.Transform;
@@ -59,38 +61,38 @@ internal sealed class SpriteDrawing(LookTextures looks, FontBook fonts)
             return;
         }
 
-        var font = fonts.For(pixelSize);
-        var spacing = fonts.SpacingFor(pixelSize);
-        var color = label.DrawColor.ToRaylib();
-        var rotation = view.RotationOf(transform);
+        var style = new LineStyle(fonts.For(pixelSize), pixelSize, fonts.SpacingFor(pixelSize), label.Alignment, anchor, view.RotationOf(transform), label.DrawColor.ToRaylib());
         if (!text.Contains('\n', StringComparison.Ordinal))
         {
-            DrawLine(text, 0, 1);
+            DrawLine(text, 0, 1, style, ref calls);
             return;
         }
 
         var lines = text.Split('\n');
         for (var i = 0; i < lines.Length; i++)
         {
-            DrawLine(lines[i].TrimEnd('\r'), i, lines.Length);
-        }
-
-        void DrawLine(string line, int index, int count)
-        {
-            var width = Raylib.MeasureTextEx(font, line, pixelSize, spacing).X;
-            var left = label.Alignment switch
-            {
-                TextAlignment.Left => 0f,
-                TextAlignment.Right => -width,
-                _ => -width / 2f,
-            };
-
-            // The block of lines is centred on the position; the origin is the line's offset from the
-            // anchor, so a turned label turns about its position.
-            var top = (index - (count / 2f)) * pixelSize;
-            Raylib.DrawTextPro(font, line, anchor, new Vector2(-left, -top), rotation, pixelSize, spacing, color);
+            DrawLine(lines[i].TrimEnd('\r'), i, lines.Length, style, ref calls);
         }
     }
+
+    private static void DrawLine<TCalls>(string line, int index, int count, in LineStyle style, ref TCalls calls)
+        where TCalls : IDrawCalls
+    {
+        var width = Raylib.MeasureTextEx(style.Font, line, style.PixelSize, style.Spacing).X;
+        var left = style.Alignment switch
+        {
+            TextAlignment.Left => 0f,
+            TextAlignment.Right => -width,
+            _ => -width / 2f,
+        };
+
+        // The block of lines is centred on the position; the origin is the line's offset from the
+        // anchor, so a turned label turns about its position.
+        var top = (index - (count / 2f)) * style.PixelSize;
+        calls.Text(style.Font, line, style.Anchor, new Vector2(-left, -top), style.Rotation, style.PixelSize, style.Spacing, style.Color);
+    }
+
+    private readonly record struct LineStyle(Font Font, float PixelSize, float Spacing, TextAlignment Alignment, Vector2 Anchor, float Rotation, Raylib_cs.Color Color);
 
     private static float PixelSizeOf(TextLabel label, in CameraView view) =>
         label.FontSize * MathF.Abs(label.Transform.LossyScale.Y) * view.PixelsPerUnit;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Engine.Desktop;
 
@@ -7,7 +8,7 @@ internal sealed class TrailPath
 {
     private readonly List<(Vector3 Position, float Time)> _points = [];
 
-    public IReadOnlyList<(Vector3 Position, float Time)> Points => _points;
+    public ReadOnlySpan<(Vector3 Position, float Time)> Points => CollectionsMarshal.AsSpan(_points);
 
     public long LastDrawnFrame { get; set; } = -1;
 
