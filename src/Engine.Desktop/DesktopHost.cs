@@ -29,33 +29,34 @@ public sealed class DesktopHost : IDisposable
     private DesktopHost(DesktopOptions options)
     {
         DataFolder = options.DataFolder;
-        CheckDisplay();
+        Task<EngineParts>? starting = null;
         (int Width, int Height) screen;
-        if (ScreenBeforeWindow(options) is { } known)
+        using (CheckDisplay())
         {
             // The engine's half of the start (the data folder, the session, the first scene and the
             // painting of what it shows first) needs no window, while opening the window holds this
-            // thread for a good part of the start; so the two run side by side.
-            screen = known;
-            var starting = Task.Run(() => EngineParts.Start(options, known));
+            // thread for a good part of the start; so when the screen is known, the two run side by side.
+            if (ScreenBeforeWindow(options) is { } known)
+            {
+                starting = Task.Run(() => EngineParts.Start(options, known));
+            }
+
             try
             {
-                OpenWindow(options);
+                screen = OpenWindow(options);
             }
             catch
             {
-                EngineParts.DisposeOnceStarted(starting);
+                if (starting is not null)
+                {
+                    EngineParts.DisposeOnceStarted(starting);
+                }
+
                 throw;
             }
-
-            _engine = WithWindowOpen(() => starting.GetAwaiter().GetResult());
-        }
-        else
-        {
-            screen = OpenWindow(options);
-            _engine = WithWindowOpen(() => EngineParts.Start(options, screen));
         }
 
+        _engine = WithWindowOpen(() => starting is null ? EngineParts.Start(options, screen) : starting.GetAwaiter().GetResult());
         _claimByAds = at => _engine.Drawer.Ads.Claim(at, screen.Width, screen.Height);
     }
 
@@ -222,7 +223,8 @@ public sealed class DesktopHost : IDisposable
         options.Fullscreen && (options.Width is null || options.Height is null) ? null
             : (options.Width ?? DefaultWidth, options.Height ?? DefaultHeight);
 
-    private static void CheckDisplay()
+    /// <summary>Fails when there is certainly no display; else the connection to hold while the window opens, if any.</summary>
+    private static IDisposable? CheckDisplay()
     {
         if (OperatingSystem.IsLinux() &&
             string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
@@ -232,11 +234,10 @@ public sealed class DesktopHost : IDisposable
                 "no display: DISPLAY is not set (run under a desktop session, or with xvfb-run, or use --headless)");
         }
 
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) &&
-            Environment.GetEnvironmentVariable("DISPLAY") is { } display && !X11DisplayProbe.Answers(display))
-        {
-            throw new DisplayUnavailableException($"no display: the X display {display} cannot be opened (is its server running?)");
-        }
+        return OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) &&
+            Environment.GetEnvironmentVariable("DISPLAY") is { } display
+            ? X11DisplayProbe.Connect(display)
+            : null;
     }
 
     /// <summary>Opens the window and returns the game's screen for the run.</summary>

@@ -7,33 +7,35 @@ namespace Engine.Desktop;
 /// Knocks on the local X server that DISPLAY names before the window system starts: when the window
 /// system cannot open the display, raylib carries on into its drawing set-up and crashes there, so a
 /// display that is gone (a stopped server, a stale DISPLAY) must be caught first. It only connects to
-/// the server's socket and hangs up, without Xlib, so the window system's own connections see nothing
-/// of it.
+/// the server's socket, without Xlib, so the window system's own connections see nothing of it.
 /// </summary>
 internal static partial class X11DisplayProbe
 {
     /// <summary>
-    /// False when the display is a local one (":N", ":N.S", "unix:N") whose socket takes no connection;
-    /// true when it does, or when the display is one this cannot judge (a remote host), which the window
-    /// system is left to judge.
+    /// Connects to a local display (":N", ":N.S", "unix:N"); null for a display this cannot judge (a
+    /// remote host), which the window system is left to judge. The connection is to be held until the
+    /// window system has made its own: an X server with no other client (a virtual one) resets itself
+    /// when this one leaves, and a window opened during that reset finds no display.
     /// </summary>
-    public static bool Answers(string display)
+    /// <exception cref="DisplayUnavailableException">The display is a local one whose socket takes no connection.</exception>
+    public static IDisposable? Connect(string display)
     {
         var local = LocalDisplay().Match(display);
         if (!local.Success)
         {
-            return true;
+            return null;
         }
 
+        var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
         try
         {
-            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
             socket.Connect(new UnixDomainSocketEndPoint("/tmp/.X11-unix/X" + local.Groups[1].Value));
-            return true;
+            return socket;
         }
         catch (SocketException)
         {
-            return false;
+            socket.Dispose();
+            throw new DisplayUnavailableException($"no display: the X display {display} cannot be opened (is its server running?)");
         }
     }
 
