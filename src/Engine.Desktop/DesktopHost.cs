@@ -126,25 +126,13 @@ public sealed class DesktopHost : IDisposable
             throw new InvalidOperationException("the window has no drawable area to take a screenshot of");
         }
 
-        var target = Raylib.LoadRenderTexture(width, height);
+        var target = ScreenshotCapture.LoadColourTarget(width, height);
         try
         {
             Raylib.BeginTextureMode(target);
             _engine.Drawer.Draw(ViewportFor(width, height));
             Raylib.EndTextureMode();
-            var image = Raylib.LoadImageFromTexture(target.Texture);
-            try
-            {
-                OpaqueRgbImage.Convert(ref image);
-                if (!Raylib.ExportImage(image, path))
-                {
-                    throw new IOException($"the screenshot could not be written to {path}");
-                }
-            }
-            finally
-            {
-                Raylib.UnloadImage(image);
-            }
+            ScreenshotCapture.SavePng(target, path);
         }
         finally
         {
