@@ -29,8 +29,13 @@ public abstract class Renderer : SceneComponent
         get => _visible;
         set
         {
-            _visible = value;
-            OutdateCulling();
+            // The game sets it every step on many renderers (a bubble's look follows its state), mostly
+            // to what it already is; only a real change is news to culling.
+            if (_visible != value)
+            {
+                _visible = value;
+                OutdateCulling();
+            }
         }
     }
 
@@ -40,8 +45,11 @@ public abstract class Renderer : SceneComponent
         get => _sortingOrder;
         set
         {
-            _sortingOrder = value;
-            OutdateCulling();
+            if (_sortingOrder != value)
+            {
+                _sortingOrder = value;
+                OutdateCulling();
+            }
         }
     }
 

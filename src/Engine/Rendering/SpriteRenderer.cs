@@ -12,8 +12,11 @@ public sealed class SpriteRenderer : Renderer
         get => _sprite;
         set
         {
-            _sprite = value;
-            OutdateCulling();
+            if (_sprite != value)
+            {
+                _sprite = value;
+                OutdateCulling();
+            }
         }
     }
 

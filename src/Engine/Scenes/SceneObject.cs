@@ -40,8 +40,11 @@ public sealed class SceneObject
         get => _layer;
         set
         {
-            _layer = value;
-            OutdateRenderers();
+            if (_layer != value)
+            {
+                _layer = value;
+                OutdateRenderers();
+            }
         }
     }
 
