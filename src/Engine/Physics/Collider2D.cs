@@ -20,7 +20,7 @@ public abstract class Collider2D : SceneComponent, IPhysicsMember
     private PhysicsWorld? _world;
     private RigidBody2D? _owner;
     private BodyFrame? _ownFrame;
-    private Fixture? _fixture;
+    private ColliderFixture? _fixture;
     private ShapeKey _shape;
     private Matrix4x4 _seenWorld;
     private Matrix4x4 _seenFrameWorld;
@@ -44,7 +44,14 @@ public abstract class Collider2D : SceneComponent, IPhysicsMember
     public bool IsTrigger
     {
         get => _isTrigger;
-        set => _isTrigger = value;
+        set
+        {
+            _isTrigger = value;
+            if (_fixture is not null)
+            {
+                _fixture.IsTrigger = value;
+            }
+        }
     }
 
     /// <summary>The shape's centre in the object's own space (scaled with the object).</summary>
@@ -222,7 +229,8 @@ public abstract class Collider2D : SceneComponent, IPhysicsMember
             return;
         }
 
-        _fixture = frame.Body.CreateFixture(CreateShape(shape));
+        _fixture = new ColliderFixture(CreateShape(shape), this);
+        frame.Body.Add(_fixture);
 
         // Our obstacles are smooth and dead: a ship pushed along a wall slides along it at the speed
         // the joystick gives, and nothing bounces.

@@ -18,9 +18,7 @@ namespace Engine.Physics;
 /// </summary>
 internal sealed class ContactTracker
 {
-    // Each pair with the number of its contacts touching now, held inline so the search for pairs with
-    // none left reads one array rather than every pair.
-    private readonly Dictionary<long, (ContactPair Pair, int Contacts)> _touching = new(256);
+    private readonly Dictionary<long, Touching> _touching = new(256);
 
     // The touching contacts of trigger pairs heard while they last, by contact: the few the list walk looks for.
     private readonly Dictionary<Contact, ContactPair> _heardWhileLasting = new(64);
@@ -28,7 +26,7 @@ internal sealed class ContactTracker
     private readonly List<ContactPair> _stays = new(256);
     private readonly List<ContactPair> _ends = new(64);
     private readonly List<long> _gone = new(64);
-    private bool _somePairLostAContact;
+    private int _pairsWithoutContacts;
     private bool _listenersAdded;
 
     public ContactTracker()
@@ -84,7 +82,7 @@ internal sealed class ContactTracker
     {
         _touching.Clear();
         _heardWhileLasting.Clear();
-        _somePairLostAContact = false;
+        _pairsWithoutContacts = 0;
         _begins.Clear();
         _stays.Clear();
         _ends.Clear();
@@ -104,12 +102,15 @@ internal sealed class ContactTracker
             _begins.Add(entry.Pair);
         }
 
-        entry.Contacts++;
-        var pair = entry.Pair;
-        pair.Contact = contact;
-        if (pair.HeardWhileLasting)
+        if (entry.Contacts++ == 0 && known)
         {
-            _heardWhileLasting[contact] = pair;
+            _pairsWithoutContacts--;
+        }
+
+        entry.Contact = contact;
+        if (entry.Pair.HeardWhileLasting)
+        {
+            _heardWhileLasting[contact] = entry.Pair;
         }
 
         return true;
@@ -136,40 +137,48 @@ internal sealed class ContactTracker
 
         if (--entry.Contacts == 0)
         {
-            entry.Pair.Contact = null;
-            _somePairLostAContact = true;
+            entry.Contact = null;
+            _pairsWithoutContacts++;
         }
     }
 
     /// <summary>The colliders of a contact, the lower id first, and their key: one key whichever fixture Aether names first.</summary>
     private static bool TryGetKey(Contact contact, out Collider2D a, out Collider2D b, out long key)
     {
-        if (contact.FixtureA.Tag is not Collider2D first || contact.FixtureB.Tag is not Collider2D second)
+        if (contact.FixtureA is not ColliderFixture first || contact.FixtureB is not ColliderFixture second)
         {
             (a, b, key) = (null!, null!, 0);
             return false;
         }
 
-        (a, b) = first.PhysicsId < second.PhysicsId ? (first, second) : (second, first);
-        key = ((long)a.PhysicsId << 32) | (uint)b.PhysicsId;
+        if (first.ColliderId > second.ColliderId)
+        {
+            (first, second) = (second, first);
+        }
+
+        (a, b) = (first.Collider, second.Collider);
+        key = ((long)first.ColliderId << 32) | (uint)second.ColliderId;
         return true;
     }
 
-    /// <summary>The pairs that lost their last touching contact since the last report end, in the order they are held.</summary>
+    /// <summary>The pairs that lost their last touching contact since the last report end, in the order they are held; the search stops at the last of them.</summary>
     private void FindEnds()
     {
-        if (!_somePairLostAContact)
+        if (_pairsWithoutContacts == 0)
         {
             return;
         }
 
-        _somePairLostAContact = false;
-        foreach (var (key, (pair, contacts)) in _touching)
+        foreach (var (key, entry) in _touching)
         {
-            if (contacts == 0)
+            if (entry.Contacts == 0)
             {
-                _ends.Add(pair);
+                _ends.Add(entry.Pair);
                 _gone.Add(key);
+                if (--_pairsWithoutContacts == 0)
+                {
+                    break;
+                }
             }
         }
 
@@ -208,16 +217,16 @@ internal sealed class ContactTracker
     private void FindPairsHeardWhileLasting()
     {
         _heardWhileLasting.Clear();
-        foreach (var (pair, _) in _touching.Values)
+        foreach (var entry in _touching.Values)
         {
-            if (pair.Contact is { } contact && pair.HeardWhileLasting)
+            if (entry.Contact is { } contact && entry.Pair.HeardWhileLasting)
             {
-                _heardWhileLasting[contact] = pair;
+                _heardWhileLasting[contact] = entry.Pair;
             }
         }
     }
 
-    private static void DeliverBothWays(ContactPair pair, CallbackKinds kind)
+    private static void DeliverBothWays(in ContactPair pair, CallbackKinds kind)
     {
         DeliverFor(pair.A, pair.B, kind);
         DeliverFor(pair.B, pair.A, kind);
@@ -283,5 +292,17 @@ internal sealed class ContactTracker
                 component.CallSolidContactBegin(other);
                 break;
         }
+    }
+
+    /// <summary>
+    /// A pair with the number of its contacts touching now (it ends at none) and the one that touched
+    /// last, the one to look for in the contact list while the pair lasts: a fixture built again makes
+    /// a new contact for the same two colliders, and the pair goes on with it.
+    /// </summary>
+    private struct Touching
+    {
+        public ContactPair Pair;
+        public int Contacts;
+        public Contact? Contact;
     }
 }

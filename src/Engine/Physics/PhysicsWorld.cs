@@ -25,7 +25,7 @@ internal sealed class PhysicsWorld : IPhysicsWorld
     /// </summary>
     private static readonly PreSolveDelegate s_keepTriggersApart = static (Contact contact, ref Manifold _) =>
     {
-        if (contact.FixtureA.Tag is Collider2D { IsTrigger: true } || contact.FixtureB.Tag is Collider2D { IsTrigger: true })
+        if (contact.FixtureA is ColliderFixture { IsTrigger: true } || contact.FixtureB is ColliderFixture { IsTrigger: true })
         {
             contact.Enabled = false;
         }

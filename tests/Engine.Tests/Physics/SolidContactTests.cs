@@ -36,6 +36,25 @@ public sealed class SolidContactTests : IDisposable
     }
 
     [Fact]
+    public void An_obstacle_made_a_trigger_after_it_joined_lets_the_circle_through_and_reports_trigger_contacts()
+    {
+        var ship = Mover("ship", 0, 0, 20);
+        var obstacle = At("obstacle", 200, 0);
+        var obstacleCollider = Circle(obstacle, 40);
+        _host.Frame();
+
+        obstacleCollider.IsTrigger = true;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            ship.Body.Velocity = new Vector2(500, 0);
+            _host.Frame();
+        }
+
+        Assert.True(ship.Object.Transform.Position.X > 400f);
+        Assert.Equal(["begin", "end"], ship.Recorder.Calls.Where(c => c.Kind != "stay").Select(c => c.Kind));
+    }
+
+    [Fact]
     public void A_circle_driven_diagonally_into_a_wall_slides_along_it()
     {
         var ship = Mover("ship", 100, -100, 20);
