@@ -106,8 +106,9 @@ internal sealed class PhysicsWorld : IPhysicsWorld
             Aether.Remove(frame.Body);
         }
 
+        // A body leaves only with its object, and the colliders on it and below it leave with it, so
+        // none of them needs to look for another owner.
         _bodiesLeft = true;
-        ReviewOwnersBelow(body.Object);
     }
 
     /// <summary>Registers a collider and returns its id, its place in the joining order.</summary>
