@@ -11,8 +11,11 @@ namespace Quorvex.Benchmarks;
 /// The level of <see cref="PhysicsStepBenchmarks"/> written directly against Aether, with the settings
 /// the engine uses: no gravity, no continuous collision, bodies never sleep, smooth dead fixtures of
 /// density 1, triggers as fixtures whose contacts are switched off before solving, one metre per
-/// 100 units. A step makes a particle, steps, reads the touching contacts (what a game must do to
-/// react to them) and removes the particle made 18 steps before.
+/// 100 units. A step makes a particle, steps and removes the particle made 18 steps before. Contacts
+/// are followed as a game written directly against Aether follows them: its begin and end hooks say
+/// which two fixtures started or stopped touching, and the game reads both fixtures' user data to
+/// know who touched. Nothing in this level hears lasting contacts, so, like the engine, it has no
+/// reason to walk the contact list after the step.
 /// </summary>
 internal sealed class BareAetherLevel
 {
@@ -21,7 +24,7 @@ internal sealed class BareAetherLevel
 
     private static readonly PreSolveDelegate s_keepTriggersApart = static (Contact contact, ref Manifold _) =>
     {
-        if (contact.FixtureA.Tag is true || contact.FixtureB.Tag is true)
+        if (((Part)contact.FixtureA.Tag).IsTrigger || ((Part)contact.FixtureB.Tag).IsTrigger)
         {
             contact.Enabled = false;
         }
@@ -31,11 +34,25 @@ internal sealed class BareAetherLevel
     private readonly Queue<Body> _particles = new();
     private readonly Body _ship;
     private long _fired;
+    private int _parts;
+    private int _touching;
+    private long _partsMet;
 
     public BareAetherLevel()
     {
         nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
         _world.ContactManager.PreSolve = s_keepTriggersApart;
+        _world.ContactManager.BeginContact = contact =>
+        {
+            _touching++;
+            _partsMet += Who(contact);
+            return true;
+        };
+        _world.ContactManager.EndContact = contact =>
+        {
+            _touching--;
+            _partsMet += Who(contact);
+        };
         foreach (var (cell, index) in ObstacleCells())
         {
             var body = CreateBody(cell, BodyType.Static);
@@ -51,7 +68,7 @@ internal sealed class BareAetherLevel
     }
 
     /// <summary>The number of touching contacts after the step, so the work cannot be skipped.</summary>
-    public int Step()
+    public long Step()
     {
         var particle = _world.CreateBody(_ship.Position, 0f, BodyType.Dynamic);
         particle.SleepingAllowed = false;
@@ -62,23 +79,15 @@ internal sealed class BareAetherLevel
         _particles.Enqueue(particle);
 
         _world.Step(StepSeconds);
-        var touching = 0;
-        var head = _world.ContactList;
-        for (var contact = head.Next; contact != head; contact = contact.Next)
-        {
-            if (contact.IsTouching)
-            {
-                touching++;
-            }
-        }
-
         if (_particles.Count >= ParticleLifeInSteps)
         {
             _world.Remove(_particles.Dequeue());
         }
 
-        return touching;
+        return _touching + _partsMet;
     }
+
+    private static int Who(Contact contact) => ((Part)contact.FixtureA.Tag).Id ^ ((Part)contact.FixtureB.Tag).Id;
 
     private Body CreateBody(int cell, BodyType type)
     {
@@ -88,11 +97,14 @@ internal sealed class BareAetherLevel
         return body;
     }
 
-    private static void AddFixture(Body body, Shape shape, bool trigger)
+    private void AddFixture(Body body, Shape shape, bool trigger)
     {
         var fixture = body.CreateFixture(shape);
         fixture.Friction = 0f;
         fixture.Restitution = 0f;
-        fixture.Tag = trigger;
+        fixture.Tag = new Part(++_parts, trigger);
     }
+
+    /// <summary>What the game keeps on a fixture: which part of the level it is and whether it is a trigger.</summary>
+    private sealed record Part(int Id, bool IsTrigger);
 }

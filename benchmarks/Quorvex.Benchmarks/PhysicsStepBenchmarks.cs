@@ -74,9 +74,9 @@ public class PhysicsStepBenchmarks
     [Benchmark]
     public void Engine_step() => _host.Frame();
 
-    /// <summary>The same step by hand in Aether: make the particle, step, remove the oldest.</summary>
+    /// <summary>The same step by hand in Aether: make the particle, step, hear the contacts begin and end, remove the oldest.</summary>
     [Benchmark(Baseline = true)]
-    public int Bare_Aether_step() => _bare.Step();
+    public long Bare_Aether_step() => _bare.Step();
 
     internal static IEnumerable<(int Cell, int Index)> ObstacleCells()
     {
