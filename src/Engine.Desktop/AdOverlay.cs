@@ -117,7 +117,7 @@ internal sealed class AdOverlay(IAdDisplay network, FontBook fonts)
 
     private void DrawCentred(string text, Vector2 centre, float pixelSize, Color color)
     {
-        var font = fonts.For(pixelSize);
+        var font = fonts.For(pixelSize, text);
         var spacing = fonts.SpacingFor(pixelSize);
         var size = Raylib.MeasureTextEx(font, text, pixelSize, spacing);
         Raylib.DrawTextEx(font, text, centre - (size / 2f), pixelSize, spacing, color);

@@ -15,8 +15,12 @@ internal sealed class FontBook : IDisposable
     private const int MinSize = 8;
     private const int MaxSize = 256;
 
-    // Latin-1: the game's texts are English, with the odd symbol such as "×".
-    internal static readonly int[] Codepoints = [.. Enumerable.Range(32, 95), .. Enumerable.Range(160, 96), 0x2022, 0x2026];
+    // Every size holds the printable ASCII letters; of the rest of Latin-1 and the odd symbol such as
+    // "×", only those its texts have used so far. Most sizes never meet one, and an atlas of all of them
+    // would be twice the size: the 168 px title's alone would take 16 MB on the GPU.
+    private const int FirstAscii = 32;
+    private const int LastAscii = 126;
+    private static readonly HashSet<int> s_beyondAscii = [.. Enumerable.Range(160, 96), 0x2022, 0x2026];
 
     private static readonly string[] Candidates =
     [
@@ -28,6 +32,9 @@ internal sealed class FontBook : IDisposable
     ];
 
     private readonly Dictionary<int, Font> _fonts = [];
+
+    // The letters beyond ASCII that each size holds or is about to.
+    private readonly Dictionary<int, SortedSet<int>> _lettersBeyondAscii = [];
 
     // Sizes rasterised before the window could take them, waiting for their upload.
     private readonly Dictionary<int, FontRasterizer.Rasterized> _ahead = [];
@@ -42,8 +49,11 @@ internal sealed class FontBook : IDisposable
     /// <summary>True when text is drawn with DejaVu Sans rather than the fallback.</summary>
     public bool HasSystemFont => _path is not null;
 
-    /// <summary>The font to draw text of the pixel size with.</summary>
-    public Font For(float pixelSize)
+    /// <summary>
+    /// The font to draw the text at the pixel size with. A letter new to the size rasterises the size
+    /// again; what the frame drew with the old atlas is drawn out first.
+    /// </summary>
+    public Font For(float pixelSize, string text)
     {
         if (_path is null)
         {
@@ -57,41 +67,64 @@ internal sealed class FontBook : IDisposable
         }
 
         var size = SizeFor(pixelSize);
-        if (_fonts.TryGetValue(size, out var font))
+        var grew = NoteLetters(size, text);
+        if (_fonts.TryGetValue(size, out var font) && !grew)
         {
             return font;
         }
 
-        var rasterized = _ahead.Remove(size, out var ahead) ? ahead : FontRasterizer.Rasterize(FontFile(), size, Codepoints);
+        if (_fonts.Remove(size, out var outgrown))
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib.UnloadFont(outgrown);
+        }
+
+        var fresh = _ahead.Remove(size, out var ahead) && !grew;
+        if (!fresh)
+        {
+            ahead.Release();
+        }
+
+        var rasterized = fresh ? ahead : FontRasterizer.Rasterize(FontFile(), size, CodepointsOf(size));
         if (FontRasterizer.Upload(rasterized) is not { } uploaded)
         {
             // A file that is no font leaves the built-in font for every size, as if none were installed.
             _path = null;
-            return For(pixelSize);
+            return For(pixelSize, text);
         }
 
         _fonts.Add(size, uploaded);
         return uploaded;
     }
 
-    /// <summary>Notes a pixel size that text will soon be drawn at, for <see cref="RasterizeForeseen"/>.</summary>
-    public void Foresee(float pixelSize)
+    /// <summary>Notes text that will soon be drawn at a pixel size not drawn yet, for <see cref="RasterizeForeseen"/>.</summary>
+    public void Foresee(float pixelSize, string text)
     {
-        if (_path is not null && !_fonts.ContainsKey(SizeFor(pixelSize)))
+        var size = SizeFor(pixelSize);
+        if (_path is not null && !_fonts.ContainsKey(size))
         {
-            _foreseen.Add(SizeFor(pixelSize));
+            NoteLetters(size, text);
+            _foreseen.Add(size);
         }
     }
 
     /// <summary>Rasterises the foreseen sizes side by side, without the window; each is uploaded when first drawn.</summary>
     public void RasterizeForeseen()
     {
-        _foreseen.ExceptWith(_ahead.Keys);
         var sizes = _foreseen.ToArray();
         _foreseen.Clear();
+        foreach (var size in sizes)
+        {
+            if (_ahead.Remove(size, out var stale))
+            {
+                stale.Release();
+            }
+        }
+
         var file = FontFile();
+        var codepoints = sizes.Select(CodepointsOf).ToArray();
         var rasterized = new FontRasterizer.Rasterized[sizes.Length];
-        Parallel.For(0, sizes.Length, i => rasterized[i] = FontRasterizer.Rasterize(file, sizes[i], Codepoints));
+        Parallel.For(0, sizes.Length, i => rasterized[i] = FontRasterizer.Rasterize(file, sizes[i], codepoints[i]));
         foreach (var font in rasterized)
         {
             _ahead.Add(font.Size, font);
@@ -116,6 +149,30 @@ internal sealed class FontBook : IDisposable
         _fonts.Clear();
         _ahead.Clear();
     }
+
+    /// <summary>Adds the text's letters beyond ASCII to those of the size; true when one was new.</summary>
+    private bool NoteLetters(int size, string text)
+    {
+        var grew = false;
+        foreach (var letter in text)
+        {
+            if (letter > LastAscii && s_beyondAscii.Contains(letter))
+            {
+                if (!_lettersBeyondAscii.TryGetValue(size, out var letters))
+                {
+                    letters = [];
+                    _lettersBeyondAscii.Add(size, letters);
+                }
+
+                grew |= letters.Add(letter);
+            }
+        }
+
+        return grew;
+    }
+
+    private int[] CodepointsOf(int size) =>
+        [.. Enumerable.Range(FirstAscii, LastAscii - FirstAscii + 1), .. _lettersBeyondAscii.GetValueOrDefault(size) ?? []];
 
     private static int SizeFor(float pixelSize) => Math.Clamp((int)MathF.Round(pixelSize / SizeStep) * SizeStep, MinSize, MaxSize);
 

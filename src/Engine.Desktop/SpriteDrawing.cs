@@ -12,7 +12,7 @@ internal sealed class SpriteDrawing(LookTextures looks, FontBook fonts)
     {
         if (!string.IsNullOrEmpty(label.Text) && PixelSizeOf(label, view) is >= 1f and var pixelSize)
         {
-            fonts.Foresee(pixelSize);
+            fonts.Foresee(pixelSize, label.Text);
         }
     }
 
@@ -61,7 +61,7 @@ internal sealed class SpriteDrawing(LookTextures looks, FontBook fonts)
             return;
         }
 
-        var style = new LineStyle(fonts.For(pixelSize), pixelSize, fonts.SpacingFor(pixelSize), label.Alignment, anchor, view.RotationOf(transform), label.DrawColor.ToRaylib());
+        var style = new LineStyle(fonts.For(pixelSize, text), pixelSize, fonts.SpacingFor(pixelSize), label.Alignment, anchor, view.RotationOf(transform), label.DrawColor.ToRaylib());
         if (!text.Contains('\n', StringComparison.Ordinal))
         {
             DrawLine(text, 0, 1, style, ref calls);

@@ -7,15 +7,20 @@ namespace Desktop.Tests;
 public sealed class FontRasterizerTests
 {
     [DisplayTheory]
-    [InlineData(12)]
-    [InlineData(40)]
-    [InlineData(168)]
-    public unsafe void A_font_rasterised_apart_and_uploaded_is_the_one_the_library_loads(int size)
+    [InlineData(12, "Latin-1")]
+    [InlineData(40, "ASCII")]
+    [InlineData(168, "ASCII and ×")]
+    public unsafe void A_font_rasterised_apart_and_uploaded_is_the_one_the_library_loads(int size, string letters)
     {
         var path = FontBook.InstalledPath;
         Assert.True(path is not null, "the window tests need DejaVu Sans installed");
         using var window = WindowFixture.Open();
-        var codepoints = FontBook.Codepoints;
+        int[] codepoints = letters switch
+        {
+            "Latin-1" => [.. Enumerable.Range(32, 95), .. Enumerable.Range(160, 96)],
+            "ASCII" => [.. Enumerable.Range(32, 95)],
+            _ => [.. Enumerable.Range(32, 95), '×'],
+        };
         var loaded = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
         var made = FontRasterizer.Upload(FontRasterizer.Rasterize(File.ReadAllBytes(path), size, codepoints))!.Value;
         try
