@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine.Hosting;
 using Engine.Physics;
 using Engine.Scenes;
+using Engine.Timing;
 using Quorvex.Scenes.Game.Objects;
 
 namespace Quorvex.Tests.Gameplay;
@@ -13,7 +13,7 @@ namespace Quorvex.Tests.Gameplay;
 /// backing away from it, since the exhaust fires against the ship's movement. When blocks close every
 /// way, the lowest bomb it can reach becomes the target, for a bomb's blast opens the blocks around it.
 /// </summary>
-internal sealed class Grid_Pilot(HeadlessHost host, Joystick_Pilot joystick)
+internal sealed class Grid_Pilot(Joystick_Pilot joystick)
 {
     /// <summary>A grid cell on the reference screen; level building scales its places by the screen's two ratios.</summary>
     private const float Reference_Tile = 83;
@@ -44,7 +44,7 @@ internal sealed class Grid_Pilot(HeadlessHost host, Joystick_Pilot joystick)
     /// <summary>Flies until the game leaves <c>Playing</c> or the time runs out; true when the game ended in time.</summary>
     public bool Fly_To_Goal(float max_seconds)
     {
-        for (float time = 0; time < max_seconds; time += host.FrameTime)
+        for (float time = 0; time < max_seconds; time += Time.FrameTime)
         {
             if (!Joystick_Pilot.Playing)
             {
@@ -126,7 +126,7 @@ internal sealed class Grid_Pilot(HeadlessHost host, Joystick_Pilot joystick)
         if (sum < 1e-4f)
         {
             // On the very point: the finger rests for a frame and the ship flies on as it was.
-            host.Frame();
+            joystick.Finger.Frame();
             return;
         }
 

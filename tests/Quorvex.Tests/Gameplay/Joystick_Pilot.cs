@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Scenes;
+using Engine.Timing;
 using Quorvex.Enums;
 using Quorvex.Scenes.Game;
 using Quorvex.Scenes.Game.Objects;
@@ -11,7 +12,7 @@ namespace Quorvex.Tests.Gameplay;
 /// Flies the ship of the real scene "Game" the way a thumb would: one press and drag to set the
 /// joystick's pivot, then small offsets around that pivot give each frame's heading.
 /// </summary>
-internal sealed class Joystick_Pilot(HeadlessHost host)
+internal sealed class Joystick_Pilot(IPilot_Finger finger)
 {
     /// <summary>Offsets stay inside the joystick radius (35 pixels on the reference screen), so the pivot never moves again.</summary>
     private const float Offset_Share_Of_Radius = 0.85f;
@@ -26,6 +27,14 @@ internal sealed class Joystick_Pilot(HeadlessHost host)
 
     private bool _nudge;
 
+    public Joystick_Pilot(HeadlessHost host)
+        : this(new Headless_Finger(host))
+    {
+    }
+
+    /// <summary>The finger the joystick is held with, for the pilots that steer through it.</summary>
+    public IPilot_Finger Finger => finger;
+
     public static SceneManager Manager => SceneComponent.FindFirst<SceneManager>()!;
 
     /// <summary>The scene's ship, kept from the start: a won game makes it inactive, and look-ups skip inactive objects.</summary>
@@ -37,12 +46,12 @@ internal sealed class Joystick_Pilot(HeadlessHost host)
     public void Take_Hold()
     {
         Ship = SceneComponent.FindAll<Player>().Single();
-        host.RunFor(0.6f);
+        finger.Run_For(0.6f);
         Assert.True(Playing);
-        host.Pointer.Press(Press_Point.X, Press_Point.Y);
-        host.Frame();
-        host.Pointer.MoveTo(Drag_Point.X, Drag_Point.Y);
-        host.Frame();
+        finger.Press(Press_Point.X, Press_Point.Y);
+        finger.Frame();
+        finger.MoveTo(Drag_Point.X, Drag_Point.Y);
+        finger.Frame();
         float radius = Quorvex.Globals.Screen_Dependent__Controller__Max_Screen_Distance_From_Pivot;
         _pivot = Drag_Point - (Vector2.Normalize(Drag_Point) * radius);
         _offset = radius * Offset_Share_Of_Radius;
@@ -57,14 +66,14 @@ internal sealed class Joystick_Pilot(HeadlessHost host)
         _nudge = !_nudge;
         var heading = Vector2.Normalize(direction);
         var normal = new Vector2(-heading.Y, heading.X) * (_nudge ? 0.05f : -0.05f);
-        var finger = _pivot + (heading * _offset) + normal;
-        host.Pointer.MoveTo(finger.X, finger.Y);
-        host.Frame();
+        var at = _pivot + (heading * _offset) + normal;
+        finger.MoveTo(at.X, at.Y);
+        finger.Frame();
     }
 
     public void Push_For(Vector2 direction, float seconds)
     {
-        for (float time = 0; time < seconds && Playing; time += host.FrameTime)
+        for (float time = 0; time < seconds && Playing; time += Time.FrameTime)
         {
             Push(direction);
         }
@@ -84,7 +93,7 @@ internal sealed class Joystick_Pilot(HeadlessHost host)
                 }
 
                 Push(point - Ship_Position);
-                time += host.FrameTime;
+                time += Time.FrameTime;
             }
         }
 
@@ -94,10 +103,10 @@ internal sealed class Joystick_Pilot(HeadlessHost host)
     /// <summary>Lifts the finger and taps once, as the player leaves a finished game.</summary>
     public void Tap()
     {
-        host.Pointer.Release();
-        host.Frame();
-        host.Pointer.Press(540, 960);
-        host.Frame();
+        finger.Release();
+        finger.Frame();
+        finger.Press(540, 960);
+        finger.Frame();
     }
 
     private Vector2 Ship_Position => new(Ship.Transform.Position.X, Ship.Transform.Position.Y);

@@ -79,7 +79,7 @@ public sealed class Level_By_Level_Tests
             Assert.Equal("Game", SceneLoader.CurrentSceneName);
             var joystick = new Joystick_Pilot(host);
             joystick.Take_Hold();
-            Assert.True(new Grid_Pilot(host, joystick).Fly_To_Goal(max_seconds: 50), $"level {level_number} was still on when the pilot gave up");
+            Assert.True(new Grid_Pilot(joystick).Fly_To_Goal(max_seconds: 50), $"level {level_number} was still on when the pilot gave up");
             Assert.Equal((level_number, GameResults.Won), (Quorvex.Globals.Last_Game__Level_Number, Quorvex.Globals.Last_Game__Result));
 
             host.RunFor(1.1f);
@@ -113,7 +113,7 @@ public sealed class Level_By_Level_Tests
         host.LoadScene("Game");
         var manager = Joystick_Pilot.Manager;
         joystick.Take_Hold();
-        Assert.True(new Grid_Pilot(host, joystick).Fly_To_Goal(max_seconds: 50), "the game was still on when the pilot gave up");
+        Assert.True(new Grid_Pilot(joystick).Fly_To_Goal(max_seconds: 50), "the game was still on when the pilot gave up");
 
         Assert.Equal(GameResults.Won, Quorvex.Globals.Last_Game__Result);
         Assert.Equal(level.Has_Lost_Objects ? 1 : 0, manager.Current_Game__Collected_Lost_Objects);
