@@ -168,13 +168,23 @@ public sealed class WindowShapeTests
         RealPointer.Settle(window);
     }
 
-    /// <summary>Runs frames with the joystick let go until the ship has eased to a stop.</summary>
+    /// <summary>
+    /// Runs frames with the joystick let go until the ship has eased to a stop. A ship that came to rest
+    /// overlapping a bubble is still pushed out of it by the contact's position correction, with no
+    /// velocity at all, so it counts as still only once its place holds for a while too.
+    /// </summary>
     private static void WaitUntilStill(WindowFixture window, Player ship)
     {
+        const int FramesInPlace = 20;
         var body = ship.GetComponent<RigidBody2D>()!;
-        for (var i = 0; i < 600 && body.Velocity.Length() > 0.01f; i++)
+        var place = ship.Transform.Position;
+        var inPlace = 0;
+        for (var i = 0; i < 600 && inPlace < FramesInPlace; i++)
         {
             window.Host.Frame();
+            var moved = Vector3.Distance(place, ship.Transform.Position);
+            inPlace = body.Velocity.Length() <= 0.01f && moved < 0.01f ? inPlace + 1 : 0;
+            place = ship.Transform.Position;
         }
     }
 
