@@ -212,7 +212,7 @@ public sealed class DesktopHost : IDisposable
             : (options.Width ?? DefaultWidth, options.Height ?? DefaultHeight);
 
     /// <summary>Fails when there is certainly no display; else the connection to hold while the window opens, if any.</summary>
-    private static IDisposable? CheckDisplay()
+    private static X11ConnectionHold? CheckDisplay()
     {
         if (OperatingSystem.IsLinux() &&
             string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
@@ -222,10 +222,14 @@ public sealed class DesktopHost : IDisposable
                 "no display: DISPLAY is not set (run under a desktop session, or with xvfb-run, or use --headless)");
         }
 
-        return OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) &&
-            Environment.GetEnvironmentVariable("DISPLAY") is { } display
-            ? X11DisplayProbe.Connect(display)
-            : null;
+        if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) ||
+            Environment.GetEnvironmentVariable("DISPLAY") is not { } display)
+        {
+            return null;
+        }
+
+        X11DisplayProbe.Knock(display);
+        return X11ConnectionHold.Take(display);
     }
 
     /// <summary>Opens the window and returns the game's screen for the run.</summary>

@@ -6,36 +6,34 @@ namespace Engine.Desktop;
 /// <summary>
 /// Knocks on the local X server that DISPLAY names before the window system starts: when the window
 /// system cannot open the display, raylib carries on into its drawing set-up and crashes there, so a
-/// display that is gone (a stopped server, a stale DISPLAY) must be caught first. It only connects to
-/// the server's socket, without Xlib, so the window system's own connections see nothing of it.
+/// display that is gone (a stopped server, a stale DISPLAY) must be caught first, and at once. It only
+/// connects to the server's socket and hangs up, without Xlib. A server takes such a connection even
+/// while it resets, and does not count it as a client, so this proves only that a server is there;
+/// <see cref="X11ConnectionHold"/> waits for one that takes clients.
 /// </summary>
 internal static partial class X11DisplayProbe
 {
     /// <summary>
-    /// Connects to a local display (":N", ":N.S", "unix:N"); null for a display this cannot judge (a
-    /// remote host), which the window system is left to judge. The connection is to be held until the
-    /// window system has made its own: an X server with no other client (a virtual one) resets itself
-    /// when this one leaves, and a window opened during that reset finds no display.
+    /// Checks a local display (":N", ":N.S", "unix:N"); a display this cannot judge (a remote host) is
+    /// left to the window system.
     /// </summary>
     /// <exception cref="DisplayUnavailableException">The display is a local one whose socket takes no connection.</exception>
-    public static IDisposable? Connect(string display)
+    public static void Knock(string display)
     {
         var local = LocalDisplay().Match(display);
         if (!local.Success)
         {
-            return null;
+            return;
         }
 
-        var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
         try
         {
+            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
             socket.Connect(new UnixDomainSocketEndPoint("/tmp/.X11-unix/X" + local.Groups[1].Value));
-            return socket;
         }
         catch (SocketException)
         {
-            socket.Dispose();
-            throw new DisplayUnavailableException($"no display: the X display {display} cannot be opened (is its server running?)");
+            throw new DisplayUnavailableException(X11ConnectionHold.CannotOpen(display));
         }
     }
 

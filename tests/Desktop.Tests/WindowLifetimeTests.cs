@@ -31,6 +31,19 @@ public sealed class WindowLifetimeTests
     }
 
     [DisplayFact]
+    public void A_window_opens_right_after_the_display_was_left_without_clients()
+    {
+        // A virtual display started as xvfb-run starts it resets when its last client leaves and, for
+        // a moment, refuses the clients that come; each window here opens just as a passing client left.
+        for (var i = 0; i < 20; i++)
+        {
+            PassingXClient.ComeAndGo();
+            using var window = WindowFixture.Open(300, 400);
+            Assert.True(window.Host.Frame(), $"window {i} ran no frame");
+        }
+    }
+
+    [DisplayFact]
     public void Closing_the_window_destroys_the_scene_objects()
     {
         SceneCatalog.Register("One object", () => _ = new SceneObject("Lonely"));
