@@ -45,18 +45,14 @@ public sealed class RealInputTests
     public void Escape_and_Backspace_are_held_as_the_back_key_and_do_not_close_the_window()
     {
         using var window = WindowFixture.Open();
-        var origin = Raylib.GetWindowPosition();
-        RealPointer.MoveTo((int)origin.X + 200, (int)origin.Y + 300);
-        RealPointer.Settle(window);
+        RealPointer.MoveInto(window, (200, 300));
 
         var held = new List<bool>();
-        foreach (var key in new[] { "Escape", "BackSpace" })
+        foreach (var (key, inWindow) in new[] { ("Escape", KeyboardKey.Escape), ("BackSpace", KeyboardKey.Backspace) })
         {
-            RealPointer.KeyDown(key);
-            RealPointer.Settle(window);
+            RealPointer.KeyDown(window, key, inWindow);
             held.Add(Engine.Input.Input.BackHeld);
-            RealPointer.KeyUp(key);
-            RealPointer.Settle(window);
+            RealPointer.KeyUp(window, key, inWindow);
             held.Add(Engine.Input.Input.BackHeld);
         }
 
@@ -96,11 +92,8 @@ public sealed class RealInputTests
 
     private static void ClickAt(WindowFixture window, (int X, int Y) inWindow)
     {
-        RealPointer.MoveInto(inWindow);
-        RealPointer.Settle(window);
-        RealPointer.Press();
-        RealPointer.Settle(window);
-        RealPointer.Release();
-        RealPointer.Settle(window);
+        RealPointer.MoveInto(window, inWindow);
+        RealPointer.Press(window);
+        RealPointer.Release(window);
     }
 }

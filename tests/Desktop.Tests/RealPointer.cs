@@ -1,11 +1,15 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
 
 namespace Desktop.Tests;
 
 /// <summary>The display's pointer and keyboard, driven through xdotool, so input goes through the window system as a player's would.</summary>
 internal static class RealPointer
 {
+    // A bound, so an event that never comes fails the test instead of hanging it.
+    private const int MaxFramesForDelivery = 3000;
+
     public static bool Available =>
         (Environment.GetEnvironmentVariable("PATH") ?? string.Empty)
             .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
@@ -18,37 +22,41 @@ internal static class RealPointer
         : null;
 
     /// <summary>
-    /// Moves the pointer to a point of the display, in pixels from its top-left. Not "--sync": that
-    /// waits for a movement event, which never comes when the pointer is already there.
+    /// Moves the pointer to a point of the window under test, in pixels from its top-left, and runs frames
+    /// until the window has seen it there. Not "--sync": that waits for a movement event, which never
+    /// comes when the pointer is already there.
     /// </summary>
-    public static void MoveTo(int x, int y) =>
-        Run("mousemove", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
-
-    /// <summary>Moves the pointer to a point of the window under test, in pixels from its top-left.</summary>
-    public static void MoveInto((int X, int Y) inWindow)
+    public static void MoveInto(WindowFixture window, (int X, int Y) inWindow)
     {
         var origin = Raylib_cs.Raylib.GetWindowPosition();
-        MoveTo((int)origin.X + inWindow.X, (int)origin.Y + inWindow.Y);
+        Run("mousemove", ((int)origin.X + inWindow.X).ToString(CultureInfo.InvariantCulture), ((int)origin.Y + inWindow.Y).ToString(CultureInfo.InvariantCulture));
+        RunUntilDelivered(window, () => Vector2.Distance(Raylib_cs.Raylib.GetMousePosition(), new Vector2(inWindow.X, inWindow.Y)) < 0.5f, $"the pointer at {inWindow}");
     }
 
-    /// <summary>Runs a few frames with short pauses, so the window system has delivered what xdotool sent.</summary>
-    public static void Settle(WindowFixture window)
+    public static void Press(WindowFixture window)
     {
-        for (var i = 0; i < 3; i++)
-        {
-            Thread.Sleep(15);
-            window.Host.Frame();
-        }
+        Run("mousedown", "1");
+        RunUntilDelivered(window, () => Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left), "the press");
     }
 
-    public static void Press() => Run("mousedown", "1");
+    public static void Release(WindowFixture window)
+    {
+        Run("mouseup", "1");
+        RunUntilDelivered(window, () => !Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left), "the release");
+    }
 
-    public static void Release() => Run("mouseup", "1");
+    /// <summary>Holds a key down (by its X name, such as "Escape", and the window's name for it); the window under the pointer gets it.</summary>
+    public static void KeyDown(WindowFixture window, string key, Raylib_cs.KeyboardKey inWindow)
+    {
+        Run("keydown", key);
+        RunUntilDelivered(window, () => Raylib_cs.Raylib.IsKeyDown(inWindow), $"{key} held");
+    }
 
-    /// <summary>Holds a key down (an X key name such as "Escape"); the window under the pointer gets it.</summary>
-    public static void KeyDown(string key) => Run("keydown", key);
-
-    public static void KeyUp(string key) => Run("keyup", key);
+    public static void KeyUp(WindowFixture window, string key, Raylib_cs.KeyboardKey inWindow)
+    {
+        Run("keyup", key);
+        RunUntilDelivered(window, () => !Raylib_cs.Raylib.IsKeyDown(inWindow), $"{key} let go");
+    }
 
     /// <summary>The X window id of the one window with the title.</summary>
     public static nint WindowNamed(string title)
@@ -56,6 +64,21 @@ internal static class RealPointer
         var found = Run("search", "--name", "^" + title + "$").Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.True(found.Length == 1, $"expected one window called {title}, found {found.Length}");
         return nint.Parse(found[0], CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// Runs frames until the window has what xdotool sent (the window system delivers it when it gets
+    /// to it, much later on a loaded machine), then one frame more, in which the game reads it.
+    /// </summary>
+    private static void RunUntilDelivered(WindowFixture window, Func<bool> delivered, string what)
+    {
+        for (var i = 0; i < MaxFramesForDelivery && !delivered(); i++)
+        {
+            window.Host.Frame();
+        }
+
+        Assert.True(delivered(), $"the window did not get {what}");
+        window.Host.Frame();
     }
 
     private static string Run(params string[] args)

@@ -42,9 +42,8 @@ internal sealed class WindowFixture : IDisposable
     public void Resize(int width, int height)
     {
         Raylib.SetWindowSize(width, height);
-        for (var i = 0; i < 100 && (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) != (width, height); i++)
+        for (var i = 0; i < 3000 && (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) != (width, height); i++)
         {
-            Thread.Sleep(10);
             Host.Frame();
         }
 

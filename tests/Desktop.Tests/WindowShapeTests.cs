@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
+using Engine.Timing;
 using Quorvex.Enums;
 using Quorvex.Scenes.Game;
 using Quorvex.Scenes.Game.Objects;
@@ -150,42 +151,53 @@ public sealed class WindowShapeTests
 
     private static bool HeartRed(Raylib_cs.Color c) => c.R > 200 && c.G < 130 && c.B < 160;
 
-    /// <summary>Presses the real pointer at one window point, drags it in steps to another, and lets go.</summary>
+    /// <summary>
+    /// Presses the real pointer at one window point, drags it in steps to another, holds it there for a
+    /// stretch of game time, so the ship flies as far whatever the frame rate, and lets go.
+    /// </summary>
     private static void Drag(WindowFixture window, (int X, int Y) from, (int X, int Y) to)
     {
         const int Steps = 6;
-        RealPointer.MoveInto(from);
-        RealPointer.Settle(window);
-        RealPointer.Press();
-        RealPointer.Settle(window);
+        const float Hold = 0.15f;
+        RealPointer.MoveInto(window, from);
+        RealPointer.Press(window);
         for (var step = 1; step <= Steps; step++)
         {
-            RealPointer.MoveInto((from.X + ((to.X - from.X) * step / Steps), from.Y + ((to.Y - from.Y) * step / Steps)));
-            RealPointer.Settle(window);
+            RealPointer.MoveInto(window, (from.X + ((to.X - from.X) * step / Steps), from.Y + ((to.Y - from.Y) * step / Steps)));
         }
 
-        RealPointer.Release();
-        RealPointer.Settle(window);
+        var letGo = Time.SinceStart + Hold;
+        while (Time.SinceStart < letGo)
+        {
+            window.Host.Frame();
+        }
+
+        RealPointer.Release(window);
     }
 
     /// <summary>
-    /// Runs frames with the joystick let go until the ship has eased to a stop. A ship that came to rest
-    /// overlapping a bubble is still pushed out of it by the contact's position correction, with no
-    /// velocity at all, so it counts as still only once its place holds for a while too.
+    /// Runs frames with the joystick let go until the ship is at rest: eased to a stop and not moved
+    /// over a stretch of game time long enough for a dozen physics steps. A ship that flew into a
+    /// bubble stops dead, but the physics goes on pushing it out of the overlap, with no velocity,
+    /// step by step for a while after.
     /// </summary>
     private static void WaitUntilStill(WindowFixture window, Player ship)
     {
-        const int FramesInPlace = 20;
+        const float Rest = 0.25f;
         var body = ship.GetComponent<RigidBody2D>()!;
-        var place = ship.Transform.Position;
-        var inPlace = 0;
-        for (var i = 0; i < 600 && inPlace < FramesInPlace; i++)
+        var restingAt = ship.Transform.Position;
+        var restingSince = Time.SinceStart;
+        for (var i = 0; i < 3000 && Time.SinceStart - restingSince < Rest; i++)
         {
             window.Host.Frame();
-            var moved = Vector3.Distance(place, ship.Transform.Position);
-            inPlace = body.Velocity.Length() <= 0.01f && moved < 0.01f ? inPlace + 1 : 0;
-            place = ship.Transform.Position;
+            if (body.Velocity.Length() > 0.01f || Vector3.Distance(ship.Transform.Position, restingAt) > 0.01f)
+            {
+                restingAt = ship.Transform.Position;
+                restingSince = Time.SinceStart;
+            }
         }
+
+        Assert.True(Time.SinceStart - restingSince >= Rest, $"the ship did not come to rest, at {ship.Transform.Position} moving at {body.Velocity}");
     }
 
     /// <summary>
