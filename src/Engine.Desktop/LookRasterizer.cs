@@ -19,18 +19,18 @@ internal static class LookRasterizer
 
     private static readonly Vector2[] SampleOffsets = [new(0.25f, 0.25f), new(0.75f, 0.25f), new(0.25f, 0.75f), new(0.75f, 0.75f)];
 
-    public static byte[] Rasterize(Sprite sprite) => RasterizeAll([sprite])[0];
+    public static PaintedLook Rasterize(Sprite sprite) => RasterizeAll([sprite])[0];
 
-    /// <summary>The bytes of each look, in the order given.</summary>
-    public static byte[][] RasterizeAll(IReadOnlyList<Sprite> sprites)
+    /// <summary>The bytes of each look, in the order given; the caller disposes them.</summary>
+    public static PaintedLook[] RasterizeAll(IReadOnlyList<Sprite> sprites)
     {
-        var pixels = new byte[sprites.Count][];
+        var pixels = new PaintedLook[sprites.Count];
         var shapes = new ShapeGeometry[sprites.Count][];
         var bands = new List<(int Look, int FirstRow)>();
         for (var i = 0; i < sprites.Count; i++)
         {
             var sprite = sprites[i];
-            pixels[i] = new byte[sprite.Width * sprite.Height * 4];
+            pixels[i] = new PaintedLook(sprite.Width, sprite.Height);
             shapes[i] = [.. sprite.Shapes.Select(s => new ShapeGeometry(s, sprite.Width, sprite.Height))];
             for (var row = 0; row < sprite.Height; row += BandRows)
             {
@@ -42,7 +42,7 @@ internal static class LookRasterizer
         {
             var (look, firstRow) = bands[b];
             var sprite = sprites[look];
-            PaintRows(sprite, shapes[look], pixels[look], firstRow, Math.Min(sprite.Height, firstRow + BandRows));
+            PaintRows(sprite, shapes[look], pixels[look].Bytes, firstRow, Math.Min(sprite.Height, firstRow + BandRows));
         });
         return pixels;
     }
@@ -50,7 +50,7 @@ internal static class LookRasterizer
     // Painting runs once per look, at the start, so without this it would run as the slow first tier
     // of compiled code throughout; it is the whole of the first frame's painting.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void PaintRows(Sprite sprite, ShapeGeometry[] allShapes, byte[] pixels, int firstRow, int endRow)
+    private static void PaintRows(Sprite sprite, ShapeGeometry[] allShapes, Span<byte> pixels, int firstRow, int endRow)
     {
         // A band paints only the shapes that reach it: a backdrop of hundreds of small stars would
         // otherwise test every star at every sample. Their order, which decides what lies on top, stays.
@@ -89,7 +89,7 @@ internal static class LookRasterizer
         return result;
     }
 
-    private static void Store(byte[] pixels, int index, Vector4 premultiplied)
+    private static void Store(Span<byte> pixels, int index, Vector4 premultiplied)
     {
         var alpha = premultiplied.W;
         var straight = alpha > 0f ? premultiplied / alpha : Vector4.Zero;

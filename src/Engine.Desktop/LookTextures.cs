@@ -29,7 +29,7 @@ internal sealed class LookTextures : IDisposable
     private readonly List<Sprite> _missing = [];
 
     // Looks painted before the window could take them, waiting for their upload.
-    private readonly Dictionary<Sprite, byte[]> _paintedAhead = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Sprite, PaintedLook> _paintedAhead = new(ReferenceEqualityComparer.Instance);
     private Texture2D _page;
     private bool _hasPage;
     private int _shelfX;
@@ -105,22 +105,31 @@ internal sealed class LookTextures : IDisposable
             Raylib.UnloadTexture(texture);
         }
 
+        foreach (var pixels in _paintedAhead.Values)
+        {
+            pixels.Dispose();
+        }
+
         _textures.Clear();
         _places.Clear();
         _paintedAhead.Clear();
         _hasPage = false;
     }
 
-    private LookPlace Place(Sprite sprite, byte[] pixels)
+    /// <summary>Uploads the look's bytes and gives them back.</summary>
+    private LookPlace Place(Sprite sprite, PaintedLook pixels)
     {
-        var place = sprite.Width + (2 * Padding) > PageSize || sprite.Height + (2 * Padding) > PageSize
-            ? OwnTexture(sprite, pixels)
-            : OnPage(sprite, pixels);
-        _places.Add(sprite, place);
-        return place;
+        using (pixels)
+        {
+            var place = sprite.Width + (2 * Padding) > PageSize || sprite.Height + (2 * Padding) > PageSize
+                ? OwnTexture(sprite, pixels)
+                : OnPage(sprite, pixels);
+            _places.Add(sprite, place);
+            return place;
+        }
     }
 
-    private LookPlace OnPage(Sprite sprite, byte[] pixels)
+    private LookPlace OnPage(Sprite sprite, PaintedLook pixels)
     {
         var (width, height) = (sprite.Width + (2 * Padding), sprite.Height + (2 * Padding));
 
@@ -139,17 +148,17 @@ internal sealed class LookTextures : IDisposable
         }
 
         var area = new Rectangle(_shelfX + Padding, _shelfY + Padding, sprite.Width, sprite.Height);
-        Raylib.UpdateTextureRec(_page, area, pixels);
+        Raylib.UpdateTextureRec(_page, area, (ReadOnlySpan<byte>)pixels.Bytes);
         ClearBorder(area);
         _shelfX += width;
         _shelfHeight = Math.Max(_shelfHeight, height);
         return new LookPlace(_page, area);
     }
 
-    private LookPlace OwnTexture(Sprite sprite, byte[] pixels)
+    private LookPlace OwnTexture(Sprite sprite, PaintedLook pixels)
     {
         var texture = NewTexture(sprite.Width, sprite.Height);
-        Raylib.UpdateTexture(texture, pixels);
+        Raylib.UpdateTexture(texture, (ReadOnlySpan<byte>)pixels.Bytes);
         return new LookPlace(texture, new Rectangle(0, 0, sprite.Width, sprite.Height));
     }
 

@@ -94,18 +94,29 @@ public sealed class LookRasterizerTests
             new("Tall fade", 2, 333, [new SpriteShape(ShapeKind.Rectangle) { Fill = Color.White, FillEnd = Color.Black, Gradient = GradientDirection.Vertical }]),
         ];
 
-        var together = LookRasterizer.RasterizeAll(looks);
+        var together = Bytes(LookRasterizer.RasterizeAll(looks));
 
-        Assert.Equal(looks.Select(l => LookRasterizer.Rasterize(l)), together);
+        Assert.Equal(looks.Select(l => Bytes([LookRasterizer.Rasterize(l)])[0]), together);
         var rowsOfFade = together[0].Chunk(3 * 4).Select(row => row[0]).ToArray();
         Assert.Equal(rowsOfFade.OrderByDescending(red => red), rowsOfFade);
         Assert.True(rowsOfFade[0] > 240 && rowsOfFade[^1] < 15, "the fade runs from black at the bottom row to white at the top row");
     }
 
     /// <summary>The rasteriser's bytes read back by pixel, counted from the look's bottom-left like its shapes.</summary>
+    private static byte[][] Bytes(PaintedLook[] painted)
+    {
+        var bytes = painted.Select(p => p.Bytes.ToArray()).ToArray();
+        foreach (var look in painted)
+        {
+            look.Dispose();
+        }
+
+        return bytes;
+    }
+
     private sealed class RasterizedLook(Sprite look)
     {
-        private readonly byte[] _bytes = LookRasterizer.Rasterize(look);
+        private readonly byte[] _bytes = Bytes([LookRasterizer.Rasterize(look)])[0];
 
         public (int R, int G, int B, int A) At(int x, int y)
         {
