@@ -5,20 +5,21 @@ namespace Engine.Scenes;
 
 /// <summary>
 /// Position, rotation and scale of a scene object, local to its parent. World values are derived
-/// through the parent chain and cached: a world transform is recomputed only after something on the
-/// way up to the root changed.
+/// through the parent chain. A transform with children keeps its world values, recomputed only after
+/// something on the way up to the root changed, because every read below it starts from them. A
+/// childless one (most of a level: the looks under each object) keeps none and derives them on each
+/// read, with the same operations, so the values are the same to the bit.
 /// </summary>
 public sealed class Transform
 {
     // Most objects never have children, so the list is made with the first.
     private List<Transform>? _children;
+
+    // Made with the first child and kept after.
+    private WorldPose? _pose;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
-    private Matrix4x4 _world = Matrix4x4.Identity;
-    private Quaternion _worldRotation = Quaternion.Identity;
-    private Vector3 _worldScale = Vector3.One;
-    private bool _dirty = true;
 
     internal Transform(SceneObject owner) => Object = owner;
 
@@ -80,8 +81,12 @@ public sealed class Transform
     {
         get
         {
-            Refresh();
-            return _worldRotation;
+            if (_pose is not null)
+            {
+                return Refreshed(_pose).Rotation;
+            }
+
+            return Parent is null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
         }
 
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
@@ -99,8 +104,12 @@ public sealed class Transform
     {
         get
         {
-            Refresh();
-            return _worldScale;
+            if (_pose is not null)
+            {
+                return Refreshed(_pose).Scale;
+            }
+
+            return Parent is null ? _localScale : Parent.LossyScale * _localScale;
         }
     }
 
@@ -114,8 +123,12 @@ public sealed class Transform
     {
         get
         {
-            Refresh();
-            return _world;
+            if (_pose is not null)
+            {
+                return Refreshed(_pose).World;
+            }
+
+            return Parent is null ? LocalMatrix() : LocalMatrix() * Parent.World;
         }
     }
 
@@ -164,6 +177,15 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Makes room for a known number of children at once (a clone knows its template's).</summary>
+    internal void ReserveChildren(int count)
+    {
+        if (count > 0)
+        {
+            (_children ??= new List<Transform>(count)).EnsureCapacity(count);
+        }
+    }
+
     /// <summary>Turns the object about one of its own axes.</summary>
     public void Rotate(Vector3 axis, float degrees)
     {
@@ -204,12 +226,13 @@ public sealed class Transform
         if (parent is not null)
         {
             (parent._children ??= []).Add(this);
+            parent._pose ??= new WorldPose();
         }
         if (keepWorldPose)
         {
             var parentScale = parent?.LossyScale ?? Vector3.One;
             _localScale = new Vector3(SafeDivide(scale.X, parentScale.X), SafeDivide(scale.Y, parentScale.Y), SafeDivide(scale.Z, parentScale.Z));
-            _dirty = true;
+            _pose?.Dirty = true;
             Rotation = rotation;
             Position = position;
         }
@@ -222,11 +245,11 @@ public sealed class Transform
 
     private void MarkDirty()
     {
-        _dirty = true;
         Object.OutdateRenderers();
-        if (_children is not null)
+        if (_pose is not null)
         {
-            foreach (var child in _children)
+            _pose.Dirty = true;
+            foreach (var child in _children!)
             {
                 child.MarkDirty();
             }
@@ -235,27 +258,40 @@ public sealed class Transform
         Changed?.Invoke(this);
     }
 
-    private void Refresh()
+    private Matrix4x4 LocalMatrix() =>
+        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+
+    private WorldPose Refreshed(WorldPose pose)
     {
-        if (!_dirty)
+        if (!pose.Dirty)
         {
-            return;
+            return pose;
         }
 
-        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+        var local = LocalMatrix();
         if (Parent is null)
         {
-            _world = local;
-            _worldRotation = _localRotation;
-            _worldScale = _localScale;
+            pose.World = local;
+            pose.Rotation = _localRotation;
+            pose.Scale = _localScale;
         }
         else
         {
-            _world = local * Parent.World;
-            _worldRotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
-            _worldScale = Parent.LossyScale * _localScale;
+            pose.World = local * Parent.World;
+            pose.Rotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
+            pose.Scale = Parent.LossyScale * _localScale;
         }
 
-        _dirty = false;
+        pose.Dirty = false;
+        return pose;
+    }
+
+    /// <summary>The world values of a transform with children, as last derived.</summary>
+    private sealed class WorldPose
+    {
+        public Matrix4x4 World;
+        public Quaternion Rotation;
+        public Vector3 Scale;
+        public bool Dirty = true;
     }
 }
