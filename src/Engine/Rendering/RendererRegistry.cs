@@ -7,10 +7,10 @@ namespace Engine.Rendering;
 /// order is of no meaning: the drawing order is total and sorts what is visible afresh each frame.
 /// Beside each renderer lie the <see cref="CullFacts"/> culling reads, taken again only when out of date.
 /// </summary>
-internal sealed class RendererRegistry(int capacity)
+internal sealed class RendererRegistry
 {
-    private readonly List<Renderer> _renderers = new(capacity);
-    private CullFacts[] _facts = new CullFacts[Math.Max(capacity, 16)];
+    private readonly List<Renderer> _renderers = [];
+    private CullFacts[] _facts = new CullFacts[16];
 
     public int Count => _renderers.Count;
 
@@ -63,5 +63,16 @@ internal sealed class RendererRegistry(int capacity)
         }
 
         return ref facts;
+    }
+
+    /// <summary>Empties the registry, keeping its room: the scene that follows takes it over.</summary>
+    public void Clear()
+    {
+        foreach (var renderer in _renderers)
+        {
+            renderer.RegistryIndex = -1;
+        }
+
+        _renderers.Clear();
     }
 }

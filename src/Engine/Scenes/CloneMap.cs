@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.InteropServices;
 
 namespace Engine.Scenes;
 
@@ -17,6 +18,12 @@ internal sealed class CloneMap
     private readonly Dictionary<SceneObject, SceneObject> _objects = [];
     private readonly Dictionary<SceneComponent, SceneComponent> _components = [];
     private readonly List<SceneObject> _copies = [];
+    private readonly List<SceneComponent> _objectComponents = [];
+
+    // A level clones a handful of templates hundreds of times, so each root's name is made once per
+    // template name rather than once per clone. Bounded, as names can be anything a game gives them.
+    private readonly Dictionary<string, string> _cloneNames = new(StringComparer.Ordinal);
+    private const int MaxCloneNames = 64;
 
     public static SceneObject Clone(SceneObject template, SceneObject? parent)
     {
@@ -31,7 +38,7 @@ internal sealed class CloneMap
         var scene = Hosting.Platform.Current.Scene;
         scene.BeginBatch();
         var root = map.CopyHierarchy(template, parent);
-        root.Name = template.Name + "(Clone)";
+        root.Name = map.CloneName(template.Name);
         foreach (var (source, copy) in map._components)
         {
             copy.CopySettingsFrom(source, map);
@@ -56,6 +63,22 @@ internal sealed class CloneMap
         IList list when list.GetType().IsGenericType && IsReferenceElement(list.GetType().GetGenericArguments()[0]) => RedirectList(list),
         _ => value,
     };
+
+    private string CloneName(string templateName)
+    {
+        if (!_cloneNames.TryGetValue(templateName, out var name))
+        {
+            if (_cloneNames.Count == MaxCloneNames)
+            {
+                _cloneNames.Clear();
+            }
+
+            name = templateName + "(Clone)";
+            _cloneNames[templateName] = name;
+        }
+
+        return name;
+    }
 
     public void CopyPublicFields(SceneComponent from, SceneComponent to) => ComponentCopier.For(from.GetType()).CopyPublicFields(from, to, this);
 
@@ -99,7 +122,6 @@ internal sealed class CloneMap
         _objects[source] = copy;
         _copies.Add(copy);
         var components = source.Components;
-        copy.ReserveComponents(components.Count);
         for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];
@@ -112,11 +134,15 @@ internal sealed class CloneMap
             // saved nanoseconds a clone and cost a compiled method per class on the first build.
             var instance = (SceneComponent)Activator.CreateInstance(component.GetType(), nonPublic: true)!;
             instance.Enabled = component.Enabled;
-            copy.Attach(instance);
+            _objectComponents.Add(instance);
             _components[component] = instance;
         }
 
+        copy.AttachAll(CollectionsMarshal.AsSpan(_objectComponents));
+        _objectComponents.Clear();
+
         var childCount = source.Transform.ChildCount;
+        copy.Transform.ReserveChildren(childCount);
         for (var i = 0; i < childCount; i++)
         {
             CopyHierarchy(source.Transform.GetChild(i).Object, copy);

@@ -8,20 +8,21 @@ namespace Engine.Scenes;
 /// The objects of one loaded scene, in creation order, with the per-callback dispatch lists, the
 /// components waiting for their start, the destruction queue and the routines.
 /// </summary>
-internal sealed class Scene(string name, SceneSize room = default)
+internal sealed class Scene(string name, SceneRoom? room = null)
 {
     private static readonly Predicate<SceneObject> s_gone = o => !o.Exists;
     private static readonly Predicate<SceneComponent> s_destroyed = c => c.IsDestroyed;
 
-    private readonly List<SceneObject> _objects = new(room.Objects);
-    private readonly List<SceneComponent> _frame = new(room.FrameCallbacks);
-    private readonly List<SceneComponent> _physicsStep = new(room.StepCallbacks);
-    private List<SceneComponent> _pendingStarts = new(room.Components);
-    private List<SceneComponent> _startsInProgress = [];
+    private List<SceneObject> _objects = room?.Objects ?? [];
+    private List<SceneComponent> _frame = room?.FrameCallbacks ?? [];
+    private List<SceneComponent> _physicsStep = room?.StepCallbacks ?? [];
+    private List<SceneComponent> _pendingStarts = room?.PendingStarts ?? [];
+
+    // The two start lists trade places at each start pass.
+    private List<SceneComponent> _startsInProgress = room?.StartsInProgress ?? [];
     private readonly List<SceneObject> _toDestroy = [];
     private int _batchDepth;
     private int _destroyedSinceCompaction;
-    private int _componentsCreated;
 
     public string Name { get; } = name;
 
@@ -33,7 +34,7 @@ internal sealed class Scene(string name, SceneSize room = default)
     public IReadOnlyList<SceneObject> Objects => _objects;
 
     /// <summary>The renderers that may be drawn, kept as they are created, change activity and are destroyed.</summary>
-    public RendererRegistry Renderers { get; } = new(room.Renderers);
+    public RendererRegistry Renderers { get; private set; } = room?.Renderers ?? new();
 
     public void Add(SceneObject sceneObject) => _objects.Add(sceneObject);
 
@@ -152,10 +153,12 @@ internal sealed class Scene(string name, SceneSize room = default)
         }
     }
 
-    /// <summary>Leaves the scene: every routine stops, every object is destroyed. Returns what the scene held before.</summary>
-    public SceneSize DestroyAll()
+    /// <summary>
+    /// Leaves the scene: every routine stops, every object is destroyed. Returns the emptied lists for the
+    /// next scene; this one keeps fresh empty lists, so nothing that still reaches it can touch the next.
+    /// </summary>
+    public SceneRoom DestroyAll()
     {
-        var held = new SceneSize(_objects.Count, _componentsCreated, _frame.Count, _physicsStep.Count, Renderers.Count);
         Routines.StopAll();
         // Objects made by destroyed callbacks join the list as it is walked; they are dropped with it, unvisited.
         var count = _objects.Count;
@@ -172,10 +175,27 @@ internal sealed class Scene(string name, SceneSize room = default)
         _frame.Clear();
         _physicsStep.Clear();
         _pendingStarts.Clear();
+        _startsInProgress.Clear();
         _toDestroy.Clear();
         Physics?.Dispose();
         Physics = null;
-        return held;
+        var room = new SceneRoom
+        {
+            Objects = _objects,
+            FrameCallbacks = _frame,
+            StepCallbacks = _physicsStep,
+            PendingStarts = _pendingStarts,
+            StartsInProgress = _startsInProgress,
+            Renderers = Renderers,
+        };
+        Renderers.Clear();
+        Renderers = new RendererRegistry();
+        _objects = [];
+        _frame = [];
+        _physicsStep = [];
+        _pendingStarts = [];
+        _startsInProgress = [];
+        return room;
     }
 
     public SceneObject? FindByName(string name)
@@ -327,7 +347,6 @@ internal sealed class Scene(string name, SceneSize room = default)
     private void Create(SceneComponent component)
     {
         component.Created = true;
-        _componentsCreated++;
         var kinds = component.Callbacks;
         if ((kinds & CallbackKinds.Frame) != 0)
         {
@@ -363,10 +382,11 @@ internal sealed class Scene(string name, SceneSize room = default)
         }
 
         Transform.ReturnChildren(children);
-        var components = sceneObject.Components;
-        for (var i = 0; i < components.Count; i++)
+
+        // Read afresh each turn: a destroyed callback may add a component to the object, which goes with it.
+        for (var i = 0; i < sceneObject.Components.Count; i++)
         {
-            var component = components[i];
+            var component = sceneObject.Components[i];
             if (component.IsDestroyed)
             {
                 continue;

@@ -10,7 +10,9 @@ namespace Engine.Scenes;
 public sealed class SceneObject
 {
     private static int s_lastInstanceId;
-    private readonly List<SceneComponent> _components = [];
+    // Exactly as long as the object has components: a level holds thousands of objects of one to three
+    // components each, and a list object with spare room on top of each array added up.
+    private SceneComponent[] _components = [];
     private bool _activeSelf = true;
     private int _layer = Layers.Default;
 
@@ -169,7 +171,7 @@ public sealed class SceneObject
     {
         ArgumentNullException.ThrowIfNull(template);
         var clone = CloneMap.Clone(template.Object, parent);
-        return (T)clone._components[template.Object._components.IndexOf(template)];
+        return (T)clone._components[Array.IndexOf(template.Object._components, template)];
     }
 
     /// <summary>Destroys the object and its children at the end of the current frame.</summary>
@@ -179,21 +181,23 @@ public sealed class SceneObject
 
     public override string ToString() => Name;
 
-    /// <summary>Makes room for a known number of components at once (a clone knows its template's), rather than growing the list by doubling.</summary>
-    internal void ReserveComponents(int count) => _components.Capacity = Math.Max(_components.Capacity, count);
-
     internal void Attach(SceneComponent component)
     {
-        component.Object = this;
-        component.ObjectActive = _activeInHierarchy;
-        var gained = component.Callbacks & ~ComponentCallbacks;
-        ComponentCallbacks |= gained;
-        _components.Add(component);
+        Array.Resize(ref _components, _components.Length + 1);
+        _components[^1] = component;
+        Bind(component);
+    }
 
-        // Physics only looks up lasting trigger contacts someone hears, so it must learn of a new listener.
-        if ((gained & CallbackKinds.TriggerStay) != 0)
+    /// <summary>Attaches a clone's components in their order with one array, rather than growing it component by component.</summary>
+    internal void AttachAll(ReadOnlySpan<SceneComponent> components)
+    {
+        var all = new SceneComponent[_components.Length + components.Length];
+        _components.CopyTo(all, 0);
+        components.CopyTo(all.AsSpan(_components.Length));
+        _components = all;
+        foreach (var component in components)
         {
-            Scene.Physics?.ContactListenersAdded();
+            Bind(component);
         }
     }
 
@@ -246,6 +250,20 @@ public sealed class SceneObject
         for (var i = 0; i < Transform.ChildCount; i++)
         {
             Transform.GetChild(i).Object.RefreshActivity(reparented);
+        }
+    }
+
+    private void Bind(SceneComponent component)
+    {
+        component.Object = this;
+        component.ObjectActive = _activeInHierarchy;
+        var gained = component.Callbacks & ~ComponentCallbacks;
+        ComponentCallbacks |= gained;
+
+        // Physics only looks up lasting trigger contacts someone hears, so it must learn of a new listener.
+        if ((gained & CallbackKinds.TriggerStay) != 0)
+        {
+            Scene.Physics?.ContactListenersAdded();
         }
     }
 

@@ -4,8 +4,8 @@ namespace Engine.Scenes;
 
 /// <summary>
 /// The emptied lists a scene leaves behind: objects, the two callback lists, the two start lists and the
-/// drawable renderers. The next scene fills them again, so a level loaded again, as every retry and every
-/// next level is, neither grows lists of thousands by doubling nor allocates them anew.
+/// registry of drawable renderers. The next scene fills them again, so a level loaded again, as every
+/// retry and every next level is, neither grows lists of thousands by doubling nor allocates them anew.
 /// </summary>
 internal sealed class SceneRoom
 {
@@ -19,5 +19,5 @@ internal sealed class SceneRoom
 
     public List<SceneComponent> StartsInProgress { get; init; } = [];
 
-    public List<Renderer> Renderers { get; init; } = [];
+    public RendererRegistry Renderers { get; init; } = new();
 }

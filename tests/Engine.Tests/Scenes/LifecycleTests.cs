@@ -174,4 +174,19 @@ public sealed class LifecycleTests : IDisposable
         Assert.DoesNotContain(_journal, e => e.StartsWith("doomed", StringComparison.Ordinal));
         Assert.Equal(5, _journal.Count(e => e == "kept:frame"));
     }
+
+    [Fact]
+    public void A_component_added_while_its_object_is_destroyed_goes_with_the_object()
+    {
+        var doomed = new SceneObject("doomed");
+        doomed.AddComponent<Probe>(p => p.OnDestroyedAction = probe => probe.Object.AddComponent<Probe>(late => late.Label = "late"));
+        _host.Frame();
+
+        doomed.Destroy();
+        _host.Frame();
+
+        Assert.Equal(2, doomed.Components.Count);
+        Assert.All(doomed.Components, component => Assert.True(component.IsDestroyed));
+        Assert.Null(doomed.GetComponent<Probe>());
+    }
 }

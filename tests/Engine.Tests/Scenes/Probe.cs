@@ -16,6 +16,7 @@ internal sealed class Probe : SceneComponent
 
     public Action<Probe>? OnCreateAction;
     public Action<Probe>? OnFrameAction;
+    public Action<Probe>? OnDestroyedAction;
 
     internal void SetPrivate(int value) => _constructorValue = value;
 
@@ -35,5 +36,9 @@ internal sealed class Probe : SceneComponent
         OnFrameAction?.Invoke(this);
     }
 
-    protected override void OnDestroyed() => Journal?.Add($"{Label}:destroyed");
+    protected override void OnDestroyed()
+    {
+        Journal?.Add($"{Label}:destroyed");
+        OnDestroyedAction?.Invoke(this);
+    }
 }
