@@ -78,7 +78,8 @@ internal sealed partial class SceneManager
             position.Y += Goal__Extra_Height;
         }
 
-        string type_name = type.ToString();
+        // The name as the enumeration gives it, read without boxing the value: a level names hundreds of them.
+        string type_name = Enum.GetName(type) ?? ((int)type).ToString(CultureInfo.InvariantCulture);
         SceneObject? placed;
         if (type == Game_Object_Types.None)
         {
@@ -87,11 +88,15 @@ internal sealed partial class SceneManager
         }
         else if (type_name.StartsWith("Bubble_01", StringComparison.Ordinal))
         {
-            placed = Clone_Template(_Prefabs__Bubble_01, bubble => bubble.Initialize(type));
+            var bubble = Clone_Template(_Prefabs__Bubble_01);
+            bubble?.Initialize(type);
+            placed = bubble?.Object;
         }
         else if (type_name.StartsWith("Bomb", StringComparison.Ordinal))
         {
-            placed = Clone_Template(_Prefabs__Bomb_01, bomb => bomb.Initialize(type));
+            var bomb = Clone_Template(_Prefabs__Bomb_01);
+            bomb?.Initialize(type);
+            placed = bomb?.Object;
         }
         else
         {
@@ -101,17 +106,17 @@ internal sealed partial class SceneManager
                     placed = _Player?.Object;
                     break;
                 case Game_Object_Types.Lost_Ship__001:
-                    placed = Clone_Template(_Prefabs__Lost_Ship__001);
+                    placed = Clone_Template(_Prefabs__Lost_Ship__001)?.Object;
                     position = new Vector3(position.X + Lost_Ship__Offset, position.Y - Lost_Ship__Offset, position.Z);
                     break;
                 case Game_Object_Types.Goal:
-                    placed = Clone_Template(_Prefabs__Goal);
+                    placed = Clone_Template(_Prefabs__Goal)?.Object;
                     break;
                 case Game_Object_Types.Block__001:
-                    placed = Clone_Template(_Prefabs__Block__001);
+                    placed = Clone_Template(_Prefabs__Block__001)?.Object;
                     break;
                 case Game_Object_Types.Debris__001:
-                    placed = Clone_Template(_Prefabs__Debris__001);
+                    placed = Clone_Template(_Prefabs__Debris__001)?.Object;
                     break;
                 case Game_Object_Types.Enemy__001:
                     return;
@@ -131,18 +136,8 @@ internal sealed partial class SceneManager
     }
 
     /// <summary>A new active copy at the top level of the scene, so it acts at once; null without a template.</summary>
-    private static SceneObject? Clone_Template<T>(T? template, Action<T>? initialize = null)
-        where T : SceneComponent
-    {
-        if (template == null)
-        {
-            return null;
-        }
-
-        var copy = SceneObject.Clone(template);
-        initialize?.Invoke(copy);
-        return copy.Object;
-    }
+    private static T? Clone_Template<T>(T? template)
+        where T : SceneComponent => template == null ? null : SceneObject.Clone(template);
 
     private void Load_Level_Complete()
     {
