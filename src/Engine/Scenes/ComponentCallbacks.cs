@@ -1,6 +1,4 @@
 using System.Collections.Concurrent;
-using System.Reflection;
-using Engine.Physics;
 
 namespace Engine.Scenes;
 
@@ -22,35 +20,19 @@ internal enum CallbackKinds
 
 internal static class ComponentCallbacks
 {
-    private static readonly ConcurrentDictionary<Type, CallbackKinds> s_byType = new();
+    // The kinds are kept boxed: a dictionary with enumeration values would be compiled on first use in
+    // every fresh process, while one with references runs the framework's ahead-of-time compiled code.
+    private static readonly ConcurrentDictionary<Type, object> s_byType = new();
 
-    private static readonly (string Method, Type[] Parameters, CallbackKinds Kind)[] s_callbacks =
-    [
-        ("OnCreate", [], CallbackKinds.Create),
-        ("OnStart", [], CallbackKinds.Start),
-        ("OnFrame", [], CallbackKinds.Frame),
-        ("OnPhysicsStep", [], CallbackKinds.PhysicsStep),
-        ("OnTriggerBegin", [typeof(Collider2D)], CallbackKinds.TriggerBegin),
-        ("OnTriggerStay", [typeof(Collider2D)], CallbackKinds.TriggerStay),
-        ("OnTriggerEnd", [typeof(Collider2D)], CallbackKinds.TriggerEnd),
-        ("OnSolidContactBegin", [typeof(Collider2D)], CallbackKinds.SolidContactBegin),
-        ("OnDestroyed", [], CallbackKinds.Destroyed),
-    ];
-
-    public static CallbackKinds For(Type type) => s_byType.GetOrAdd(type, Find);
-
-    private static CallbackKinds Find(Type type)
+    /// <summary>The callback kinds the component's class overrides, found with its first instance.</summary>
+    public static CallbackKinds For(SceneComponent component)
     {
-        var kinds = CallbackKinds.None;
-        foreach (var (name, parameters, kind) in s_callbacks)
+        var type = component.GetType();
+        if (!s_byType.TryGetValue(type, out var kinds))
         {
-            var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, parameters);
-            if (method is not null && method.GetBaseDefinition().DeclaringType == typeof(SceneComponent) && method.DeclaringType != typeof(SceneComponent))
-            {
-                kinds |= kind;
-            }
+            kinds = s_byType.GetOrAdd(type, component.OverriddenCallbacks());
         }
 
-        return kinds;
+        return (CallbackKinds)kinds;
     }
 }

@@ -28,7 +28,7 @@ public abstract class SceneComponent
 {
     protected SceneComponent()
     {
-        Callbacks = ComponentCallbacks.For(GetType());
+        Callbacks = ComponentCallbacks.For(this);
     }
 
     public SceneObject Object { get; internal set; } = null!;
@@ -158,6 +158,24 @@ public abstract class SceneComponent
     protected virtual void OnDestroyed()
     {
     }
+
+    /// <summary>
+    /// The callbacks this component's class overrides, read off delegates bound to this instance: each one
+    /// resolves to the class's own override, so no method is looked up by name.
+    /// </summary>
+    internal CallbackKinds OverriddenCallbacks() =>
+        Overridden((Action)OnCreate, CallbackKinds.Create)
+        | Overridden((Action)OnStart, CallbackKinds.Start)
+        | Overridden((Action)OnFrame, CallbackKinds.Frame)
+        | Overridden((Action)OnPhysicsStep, CallbackKinds.PhysicsStep)
+        | Overridden((Action<Collider2D>)OnTriggerBegin, CallbackKinds.TriggerBegin)
+        | Overridden((Action<Collider2D>)OnTriggerStay, CallbackKinds.TriggerStay)
+        | Overridden((Action<Collider2D>)OnTriggerEnd, CallbackKinds.TriggerEnd)
+        | Overridden((Action<Collider2D>)OnSolidContactBegin, CallbackKinds.SolidContactBegin)
+        | Overridden((Action)OnDestroyed, CallbackKinds.Destroyed);
+
+    private static CallbackKinds Overridden(Delegate callback, CallbackKinds kind) =>
+        callback.Method.DeclaringType == typeof(SceneComponent) ? CallbackKinds.None : kind;
 
     // The host calls the lifecycle through these, so the callbacks stay protected in every assembly.
     internal void CallCreate() => OnCreate();

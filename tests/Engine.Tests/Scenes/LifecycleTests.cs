@@ -189,4 +189,35 @@ public sealed class LifecycleTests : IDisposable
         Assert.All(doomed.Components, component => Assert.True(component.IsDestroyed));
         Assert.Null(doomed.GetComponent<Probe>());
     }
+
+    [Fact]
+    public void Callbacks_reach_a_class_through_the_overrides_it_inherits_and_never_through_a_hiding_method()
+    {
+        var heard = new List<string>();
+        var holder = new SceneObject("holder");
+        holder.AddComponent<Inheriting_Frame_Listener>(c => c.Heard = heard);
+        holder.AddComponent<Hiding_Frame_Listener>(c => c.Heard = heard);
+
+        _host.Frame(2);
+
+        Assert.Equal(["start", "frame", "frame"], heard);
+    }
+
+    private class Frame_Listener : SceneComponent
+    {
+        public List<string>? Heard;
+
+        protected override void OnStart() => Heard?.Add("start");
+
+        protected override void OnFrame() => Heard?.Add("frame");
+    }
+
+    private sealed class Inheriting_Frame_Listener : Frame_Listener;
+
+    private sealed class Hiding_Frame_Listener : SceneComponent
+    {
+        public List<string>? Heard;
+
+        private new void OnFrame() => Heard?.Add("hidden frame");
+    }
 }
