@@ -64,7 +64,7 @@ public sealed class SoundClip
             samples[i] = (float)Math.Sin(phase) * volume * envelope;
         }
 
-        return new SoundClip(name, samples);
+        return new SoundClip(name, samples, DefaultSampleRate);
     }
 
     /// <summary>A burst of white noise fading out over its length; the same seed gives the same samples.</summary>
@@ -80,7 +80,7 @@ public sealed class SoundClip
             samples[i] = ((random.NextSingle() * 2f) - 1f) * volume * (1f - progress) * EdgeFade(i, count);
         }
 
-        return new SoundClip(name, samples);
+        return new SoundClip(name, samples, DefaultSampleRate);
     }
 
     /// <summary>Clips of the same sample rate one after another.</summary>

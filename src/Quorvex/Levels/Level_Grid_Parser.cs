@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using System.Globalization;
 using Quorvex.Enums;
 
@@ -31,7 +30,9 @@ internal static class Level_Grid_Parser
             throw new FormatException($"Level grid {name} holds no rows.");
         }
 
-        var cells = ImmutableArray.CreateBuilder<Grid_Cell>();
+        // Room for every cell of every row; trimmed to the occupied ones at the end.
+        var cells = new Grid_Cell[lineCount * Column_Count];
+        var count = 0;
         int? previousRow = null;
         for (var index = 0; index < lineCount; index++)
         {
@@ -45,11 +46,13 @@ internal static class Level_Grid_Parser
                 throw Error(name, lineNumber, $"expected row {above - 1} below row {above}, found row {row}");
             }
 
-            Parse_Cells(name, lineNumber, line, row, cells);
+            count = Parse_Cells(name, lineNumber, line, row, cells, count);
             previousRow = row;
         }
 
-        return new Level_Grid(name, cells.ToImmutable());
+        var occupied = new Grid_Cell[count];
+        Array.Copy(cells, occupied, count);
+        return new Level_Grid(name, occupied);
     }
 
     private static int Parse_Row_Number(string name, int lineNumber, string line)
@@ -75,8 +78,9 @@ internal static class Level_Grid_Parser
         return row;
     }
 
-    private static void Parse_Cells(
-        string name, int lineNumber, string line, int row, ImmutableArray<Grid_Cell>.Builder cells)
+    /// <summary>Appends the row's occupied cells to <paramref name="cells"/> after the first <paramref name="count"/>; returns the new count.</summary>
+    private static int Parse_Cells(
+        string name, int lineNumber, string line, int row, Grid_Cell[] cells, int count)
     {
         for (var cellIndex = 0; cellIndex < Column_Count; cellIndex++)
         {
@@ -94,8 +98,10 @@ internal static class Level_Grid_Parser
 
             var type = Type_Of(symbol)
                 ?? throw Error(name, lineNumber, $"unknown cell character '{symbol}' at character {offset + 1}");
-            cells.Add(new Grid_Cell(Lowest_Column + cellIndex, row, type));
+            cells[count++] = new Grid_Cell(Lowest_Column + cellIndex, row, type);
         }
+
+        return count;
     }
 
     private static Game_Object_Types? Type_Of(char symbol) => symbol switch
