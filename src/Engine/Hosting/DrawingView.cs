@@ -64,7 +64,7 @@ public sealed class DrawingView
         for (var i = 0; i < registry.Count; i++)
         {
             ref readonly var facts = ref registry.FactsAt(i);
-            if (!facts.Drawn || !camera.Draws(facts.Layer) || !MayShow(facts, projection, farClip, width, height, pixelsPerUnit, now))
+            if (!facts.Visible || !facts.Present || !camera.Draws(facts.Layer) || !MayShow(facts, projection, farClip, width, height, pixelsPerUnit, now))
             {
                 continue;
             }

@@ -14,7 +14,11 @@ internal struct CullFacts
     /// <summary>False once anything copied here may have changed.</summary>
     public bool Current;
 
-    public bool Drawn;
+    /// <summary>Enabled, not destroyed, on an existing object active in the hierarchy.</summary>
+    public bool Present;
+
+    /// <summary>Written by the renderer itself on every change: the game hides and shows looks every step.</summary>
+    public bool Visible;
 
     public CullKind Kind;
 
@@ -42,7 +46,8 @@ internal struct CullFacts
         var facts = new CullFacts
         {
             Current = true,
-            Drawn = renderer.IsDrawn,
+            Present = renderer.IsPresent,
+            Visible = renderer.Visible,
             Layer = renderer.Object.Layer,
             Position = transform.Position,
             SortingOrder = renderer.SortingOrder,

@@ -29,12 +29,13 @@ public abstract class Renderer : SceneComponent
         get => _visible;
         set
         {
-            // The game sets it every step on many renderers (a bubble's look follows its state), mostly
-            // to what it already is; only a real change is news to culling.
             if (_visible != value)
             {
                 _visible = value;
-                OutdateCulling();
+                if (RegistryIndex >= 0)
+                {
+                    Object.Scene.Renderers.SetVisible(this, value);
+                }
             }
         }
     }
@@ -84,7 +85,10 @@ public abstract class Renderer : SceneComponent
     internal int RegistryIndex { get; set; } = -1;
 
     /// <summary>True when the host should draw it now (before the camera's layer test).</summary>
-    public bool IsDrawn => Visible && Enabled && !IsDestroyed && Object is { Exists: true, ActiveInHierarchy: true };
+    public bool IsDrawn => Visible && IsPresent;
+
+    /// <summary>Enabled, not destroyed, and on an existing object active in the hierarchy: drawn unless hidden.</summary>
+    internal bool IsPresent => Enabled && !IsDestroyed && Object is { Exists: true, ActiveInHierarchy: true };
 
     /// <summary>The material's "_Color", or white when there is no material or no such property.</summary>
     public Color MaterialColor => _material is { } m && m.HasColor(Material.MainColor) ? m.GetColor(Material.MainColor) : Color.White;

@@ -53,6 +53,19 @@ internal sealed class RendererRegistry
         }
     }
 
+    /// <summary>
+    /// Writes the renderer's new visibility into its facts: many looks are hidden and shown again within
+    /// every step (a bubble hides all its looks, then shows the one of its strength), and taking all
+    /// the facts afresh for each would cost more than culling saves.
+    /// </summary>
+    public void SetVisible(Renderer renderer, bool visible)
+    {
+        if (renderer.RegistryIndex >= 0)
+        {
+            _facts[renderer.RegistryIndex].Visible = visible;
+        }
+    }
+
     /// <summary>The culling facts of the renderer at the index, taken afresh when out of date.</summary>
     public ref readonly CullFacts FactsAt(int index)
     {
