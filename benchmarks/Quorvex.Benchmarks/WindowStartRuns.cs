@@ -9,7 +9,8 @@ namespace Quorvex.Benchmarks;
 /// <summary>
 /// What only a fresh process with a window shows: each round launches this program side by side as a
 /// bare Raylib-cs window that clears and shows one frame (the peer), and as the game's window showing its
-/// first frame of "Home", both at 540 x 960; then, at 1080 x 1920, the peak resident memory of 30 frames
+/// first frame of "Home", both at 540 x 960 (the game's window loads "Home" while it opens, as the app
+/// starts it); then, at 1080 x 1920, the peak resident memory of 30 frames
 /// of "Home" with and without a screenshot of the last, as <c>quorvex --size 1080x1920 --frames 30
 /// [--screenshot FILE]</c> runs them, beside the bare window's peak. Times run from just before the
 /// launch on the machine's monotonic clock. Needs a display.
