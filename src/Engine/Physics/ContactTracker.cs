@@ -10,8 +10,8 @@ namespace Engine.Physics;
 /// <summary>
 /// Turns Aether's contacts into our contact calls. Aether reports each contact that starts or stops
 /// touching (in a step, or when a fixture or body leaves between steps); a pair of colliders begins
-/// with its first touching contact and ends, at the step after, when none is left, so a fixture built
-/// again in between only hands the pair on to its new contact. Only pairs someone may hear lasting
+/// with its first touching contact and ends at the first report that finds none of its contacts
+/// touching, so a fixture built again between two steps only hands the pair on to its new contact. Only pairs someone may hear lasting
 /// are looked for in the contact list after the step, in the list's order, so a level whose contacts
 /// nobody hears lasting costs nothing per touching contact. Every list is kept and reused, so a steady
 /// step allocates nothing.
