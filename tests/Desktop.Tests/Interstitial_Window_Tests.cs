@@ -4,6 +4,7 @@ using Engine.Desktop;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Scenes;
+using Engine.Timing;
 using Quorvex.Content;
 using Quorvex.Enums;
 using Quorvex.Scenes.Game.Objects;
@@ -26,11 +27,11 @@ public sealed class Interstitial_Window_Tests
 
     private static InputSnapshot Press(Vector2 at) => InputSnapshot.Empty with { PrimaryPressed = true, PrimaryHeld = true, PointerPosition = at };
 
-    /// <summary>Runs window frames, which take real time, until the condition holds or a minute has gone.</summary>
+    /// <summary>Runs window frames, which take real time, until the condition holds or a minute of game time has gone.</summary>
     private static void Frames_Until(DesktopHost host, Func<bool> condition, string what)
     {
-        var give_up = DateTime.UtcNow.AddSeconds(60);
-        while (!condition() && DateTime.UtcNow < give_up)
+        var give_up = Time.SinceStart + 60f;
+        while (!condition() && Time.SinceStart < give_up)
         {
             host.Frame();
         }

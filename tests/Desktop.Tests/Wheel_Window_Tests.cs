@@ -1,4 +1,5 @@
 using Engine.Scenes;
+using Engine.Timing;
 using Quorvex.Components;
 using Quorvex.Content;
 using Quorvex.Testing;
@@ -22,16 +23,20 @@ public sealed class Wheel_Window_Tests
             at_rest = window.Keep("wheel-at-rest");
 
             var wheel = SceneComponent.FindFirst<Wheel_Of_Fortune>()!;
+            // The window's frames take real time, and without vsync they come as fast as the machine
+            // draws them, up to a tenth of a second each on a loaded one: the spin lasts seconds of game
+            // time, not a number of frames, and the wheel stops somewhere else on every run. So the
+            // picture mid-spin is taken a second into it, and the prize is waited for, bounded, in game time.
             wheel.Spin();
-            host.Run(40);
+            var spun_at = Time.SinceStart;
+            while (Time.SinceStart < spun_at + 1f)
+            {
+                host.Frame();
+            }
+
             Assert.True(wheel.Spinning);
             mid_spin = window.Keep("wheel-mid-spin");
-
-            // The window's frames take real time, and without vsync they come as fast as the machine
-            // draws them: the spin lasts seconds of that time, not a number of frames, and the wheel
-            // stops somewhere else on every run. Wait, bounded, for the prize to show.
-            var give_up = DateTime.UtcNow.AddSeconds(60);
-            while (!wheel._Reward_Popup!.Object.ActiveSelf && DateTime.UtcNow < give_up)
+            while (!wheel._Reward_Popup!.Object.ActiveSelf && Time.SinceStart < spun_at + 60f)
             {
                 host.Frame();
             }
