@@ -29,10 +29,15 @@ public sealed class WindowShapeTests
         using var window = Game_Scene_Picture_Tests.Open_Level_1(ScreenWidth, ScreenHeight);
         var ship = SceneComponent.FindFirst<Player>()!;
         var manager = SceneComponent.FindFirst<SceneManager>()!;
-        for (var i = 0; i < 300 && manager.Current_Game__Game_Status != GameStatuses.Playing; i++)
+        // The game starts half a second of game time after the level opens: frames of a fast machine come
+        // much faster than that, so the wait is in game time.
+        var give_up = Time.SinceStart + 10f;
+        while (manager.Current_Game__Game_Status != GameStatuses.Playing && Time.SinceStart < give_up)
         {
             window.Host.Frame();
         }
+
+        Assert.Equal(GameStatuses.Playing, manager.Current_Game__Game_Status);
 
         var start = ship.Transform.Position;
         var unscaled = new Letterbox(ScreenWidth, ScreenHeight, ScreenWidth, ScreenHeight);
