@@ -20,9 +20,15 @@ internal readonly record struct Letterbox(int ScreenWidth, int ScreenHeight, int
 
     public float Bottom => Top + (ScreenHeight * Scale);
 
+    /// <summary>The window point, from the window's top-left, of a game point given from the screen's bottom-left.</summary>
+    public Vector2 ToWindow(Vector2 game) => new(Left + (game.X * Scale), Top + ((ScreenHeight - game.Y) * Scale));
+
     /// <summary>The window pixel, from the window's top-left, of a game point given from the screen's bottom-left.</summary>
-    public (int X, int Y) FromTop(Vector2 game) =>
-        ((int)MathF.Round(Left + (game.X * Scale)), (int)MathF.Round(Top + ((ScreenHeight - game.Y) * Scale)));
+    public (int X, int Y) FromTop(Vector2 game)
+    {
+        var point = ToWindow(game);
+        return ((int)MathF.Round(point.X), (int)MathF.Round(point.Y));
+    }
 
     /// <summary>The same pixel counted from the window's bottom-left, as screenshots are read.</summary>
     public (int X, int Y) FromBottom(Vector2 game)

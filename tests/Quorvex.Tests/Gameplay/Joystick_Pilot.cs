@@ -17,11 +17,17 @@ internal sealed class Joystick_Pilot(IPilot_Finger finger)
     /// <summary>Offsets stay inside the joystick radius (35 pixels on the reference screen), so the pivot never moves again.</summary>
     private const float Offset_Share_Of_Radius = 0.85f;
 
-    private static readonly Vector2 Press_Point = new(540, 400);
+    /// <summary>
+    /// Where the hold begins and where its drag goes, as shares of the screen's width and height, so that on
+    /// every screen they lie inside it, clear of its edges, where a real pointer reaches the window.
+    /// </summary>
+    private static readonly Vector2 Press_Share = new(0.5f, 400 / 1920f);
 
-    private static readonly Vector2 Drag_Point = new(540, 500);
+    private static readonly Vector2 Drag_Share = new(0.5f, 500 / 1920f);
 
     private Vector2 _pivot;
+
+    private bool _holding;
 
     private float _offset;
 
@@ -48,12 +54,15 @@ internal sealed class Joystick_Pilot(IPilot_Finger finger)
         Ship = SceneComponent.FindAll<Player>().Single();
         finger.Run_For(0.6f);
         Assert.True(Playing);
-        finger.Press(Press_Point.X, Press_Point.Y);
+        var press_point = Press_Share * Screen;
+        var drag_point = Drag_Share * Screen;
+        finger.Press(press_point.X, press_point.Y);
+        _holding = true;
         finger.Frame();
-        finger.MoveTo(Drag_Point.X, Drag_Point.Y);
+        finger.MoveTo(drag_point.X, drag_point.Y);
         finger.Frame();
         float radius = Quorvex.Globals.Screen_Dependent__Controller__Max_Screen_Distance_From_Pivot;
-        _pivot = Drag_Point - (Vector2.Normalize(Drag_Point) * radius);
+        _pivot = drag_point - (Vector2.Normalize(drag_point) * radius);
         _offset = radius * Offset_Share_Of_Radius;
     }
 
@@ -67,7 +76,24 @@ internal sealed class Joystick_Pilot(IPilot_Finger finger)
         var heading = Vector2.Normalize(direction);
         var normal = new Vector2(-heading.Y, heading.X) * (_nudge ? 0.05f : -0.05f);
         var at = _pivot + (heading * _offset) + normal;
-        finger.MoveTo(at.X, at.Y);
+        if (_holding)
+        {
+            finger.MoveTo(at.X, at.Y);
+        }
+        else
+        {
+            finger.Press(at.X, at.Y);
+            _holding = true;
+        }
+
+        finger.Frame();
+    }
+
+    /// <summary>Lifts the finger for a frame; the joystick's pivot stays where it is, and the next push comes down inside its radius.</summary>
+    public void Lift()
+    {
+        finger.Release();
+        _holding = false;
         finger.Frame();
     }
 
@@ -100,14 +126,16 @@ internal sealed class Joystick_Pilot(IPilot_Finger finger)
         return true;
     }
 
-    /// <summary>Lifts the finger and taps once, as the player leaves a finished game.</summary>
+    /// <summary>Lifts the finger and taps once in the screen's middle, as the player leaves a finished game.</summary>
     public void Tap()
     {
-        finger.Release();
-        finger.Frame();
-        finger.Press(540, 960);
+        Lift();
+        finger.Press(Screen.X / 2, Screen.Y / 2);
+        _holding = true;
         finger.Frame();
     }
+
+    private static Vector2 Screen => new(Platform.Current.ScreenWidth, Platform.Current.ScreenHeight);
 
     private Vector2 Ship_Position => new(Ship.Transform.Position.X, Ship.Transform.Position.Y);
 }
