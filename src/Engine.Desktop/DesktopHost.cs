@@ -94,6 +94,7 @@ public sealed class DesktopHost : IDisposable
     /// Runs one frame with the window's own input and draws it. Returns false, without running a frame,
     /// once the window is closing. While the window has no drawable area (minimised, or resized to
     /// nothing in one dimension) the game and the drawing pause; the frame still counts as handled.
+    /// A scene loaded in the frame is shown from its first frame on, once it has taken its places.
     /// </summary>
     public bool Frame() => Frame(null);
 
@@ -179,13 +180,24 @@ public sealed class DesktopHost : IDisposable
         _engine.Session.UtcNow = DateTime.UtcNow;
         var input = scriptedInput ?? _input.Read(viewport, _claimByAds);
         input = _engine.Drawer.Ads.ForGame(_gate.Admit(input, viewport, _claimByAds));
-        _engine.Session.RunFrame(Raylib.GetFrameTime(), input);
+        _engine.Session.RunFrame(FrameTimeOwed(), input);
+        if (!_engine.Session.SceneReadyToShow)
+        {
+            // A scene loaded at the end of this frame stands as built for the reference screen until its first
+            // physics step, next frame: the window goes on showing the last picture rather than that one.
+            Raylib.PollInputEvents();
+            return true;
+        }
 
         Raylib.BeginDrawing();
         _engine.Drawer.Draw(viewport);
         Raylib.EndDrawing();
         return true;
     }
+
+    /// <summary>The frame's time; the first frame of a new scene runs at least one physics step, so it can be shown.</summary>
+    private float FrameTimeOwed() =>
+        _engine.Session.SceneReadyToShow ? Raylib.GetFrameTime() : MathF.Max(Raylib.GetFrameTime(), Timing.Time.PhysicsStep);
 
     private bool HasDrawableArea() => DrawableSize() is ( > 0, > 0);
 

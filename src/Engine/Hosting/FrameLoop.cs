@@ -35,6 +35,12 @@ internal sealed class FrameLoop(Platform platform)
 
     public Scene Scene { get; private set; } = new(string.Empty);
 
+    /// <summary>
+    /// False from a scene's load until its first physics step, the step in which its pieces adapt to the
+    /// screen; until then it stands as built for the reference screen, and a host does not show it.
+    /// </summary>
+    public bool SceneHasStepped { get; private set; }
+
     public void RunFrame(float frameTime, InputSnapshot input)
     {
         frameTime = MathF.Min(frameTime, platform.MaxFrameTime);
@@ -56,6 +62,7 @@ internal sealed class FrameLoop(Platform platform)
             {
                 Scene.RunPhysicsStepCallbacks();
                 Scene.Physics?.Step(FrameClock.PhysicsStep);
+                SceneHasStepped = true;
             }
             finally
             {
@@ -96,6 +103,7 @@ internal sealed class FrameLoop(Platform platform)
 
         var held = Scene.DestroyAll();
         Scene = new Scene(registered, held);
+        SceneHasStepped = false;
         _accumulator = 0;
         Scene.BeginBatch();
         try

@@ -64,6 +64,12 @@ public sealed class HostSession : IDisposable
     /// <summary>What to draw after each frame.</summary>
     public DrawingView Drawing { get; }
 
+    /// <summary>
+    /// Whether the scene is ready to be shown: a scene is built for the reference screen and adapts to the real
+    /// one in its first physics step, so until then a window keeps showing what it showed before.
+    /// </summary>
+    public bool SceneReadyToShow => _platform.Loop.SceneHasStepped;
+
     /// <summary>The running platform, for the headless host, which may also change what a window fixes (screen, development mode).</summary>
     internal Platform Platform => _platform;
 
