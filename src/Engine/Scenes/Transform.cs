@@ -5,10 +5,11 @@ namespace Engine.Scenes;
 
 /// <summary>
 /// Position, rotation and scale of a scene object, local to its parent. World values are derived
-/// through the parent chain. A transform with children keeps its world values, recomputed only after
-/// something on the way up to the root changed, because every read below it starts from them. A
-/// childless one (most of a level: the looks under each object) keeps none and derives them on each
-/// read, with the same operations, so the values are the same to the bit.
+/// through the parent chain. A transform with children keeps its world matrix, recomputed only after
+/// something on the way up to the root changed, because every read below it starts from it. A
+/// childless one (most of a level: the looks under each object) keeps none and derives it on each
+/// read, and world rotation and scale are derived on each read, with the same operations as ever, so
+/// the values are the same to the bit.
 /// </summary>
 public sealed class Transform
 {
@@ -79,15 +80,7 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get
-        {
-            if (_pose is not null)
-            {
-                return Refreshed(_pose).Rotation;
-            }
-
-            return Parent is null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
-        }
+        get => Parent is null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
 
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
@@ -100,18 +93,7 @@ public sealed class Transform
     }
 
     /// <summary>The world scale as the product of the local scales up the chain (rotation ignored).</summary>
-    public Vector3 LossyScale
-    {
-        get
-        {
-            if (_pose is not null)
-            {
-                return Refreshed(_pose).Scale;
-            }
-
-            return Parent is null ? _localScale : Parent.LossyScale * _localScale;
-        }
-    }
+    public Vector3 LossyScale => Parent is null ? _localScale : Parent.LossyScale * _localScale;
 
     /// <summary>The object's own up direction in world space.</summary>
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
@@ -268,30 +250,15 @@ public sealed class Transform
             return pose;
         }
 
-        var local = LocalMatrix();
-        if (Parent is null)
-        {
-            pose.World = local;
-            pose.Rotation = _localRotation;
-            pose.Scale = _localScale;
-        }
-        else
-        {
-            pose.World = local * Parent.World;
-            pose.Rotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
-            pose.Scale = Parent.LossyScale * _localScale;
-        }
-
+        pose.World = Parent is null ? LocalMatrix() : LocalMatrix() * Parent.World;
         pose.Dirty = false;
         return pose;
     }
 
-    /// <summary>The world values of a transform with children, as last derived.</summary>
+    /// <summary>The world matrix of a transform with children, as last derived.</summary>
     private sealed class WorldPose
     {
         public Matrix4x4 World;
-        public Quaternion Rotation;
-        public Vector3 Scale;
         public bool Dirty = true;
     }
 }
