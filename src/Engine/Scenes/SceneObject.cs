@@ -13,6 +13,7 @@ public sealed class SceneObject
     // Exactly as long as the object has components: a level holds thousands of objects of one to three
     // components each, and a list object with spare room on top of each array added up.
     private SceneComponent[] _components = [];
+    private bool _hasRenderers;
     private bool _activeSelf = true;
     private int _layer = Layers.Default;
 
@@ -204,6 +205,12 @@ public sealed class SceneObject
     /// <summary>What culling copied of this object's renderers (layer, position, scale) may have changed.</summary>
     internal void OutdateRenderers()
     {
+        // Transforms change on most objects every step; most of them draw nothing.
+        if (!_hasRenderers)
+        {
+            return;
+        }
+
         foreach (var component in _components)
         {
             if (component is Renderer renderer)
@@ -257,6 +264,7 @@ public sealed class SceneObject
     {
         component.Object = this;
         component.ObjectActive = _activeInHierarchy;
+        _hasRenderers |= component is Renderer;
         var gained = component.Callbacks & ~ComponentCallbacks;
         ComponentCallbacks |= gained;
 
