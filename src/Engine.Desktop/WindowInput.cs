@@ -11,10 +11,16 @@ namespace Engine.Desktop;
 /// Touch points come from the windowing layer where it reports them (a desktop window system usually
 /// turns a touch screen into mouse events instead); their phases are worked out here from one frame
 /// to the next by each point's identifier, which is also how a touch that began on the bars or on a
-/// shown ad is kept from the game until it lifts.
+/// shown ad is kept from the game until it lifts. The primary button's state is mended with the
+/// clicks too quick for the window to show (<see cref="QuickClickRecovery"/>), from the display's raw
+/// button events where it has them.
 /// </summary>
-internal sealed class WindowInput
+internal sealed class WindowInput : IDisposable
 {
+    private readonly QuickClickRecovery _quickClicks = new();
+    private readonly List<RawButtonEvent> _rawEvents = [];
+    private RawButtonEvents? _rawButtons;
+    private bool _rawButtonsOpened;
     private readonly Dictionary<int, Vector2> _lastTouches = [];
     private readonly Dictionary<int, Vector2> _currentTouches = [];
     private readonly HashSet<int> _heldBackTouches = [];
@@ -23,13 +29,52 @@ internal sealed class WindowInput
     /// <param name="claim">Called once per new touch on the screen; true when something over the game takes it.</param>
     public InputSnapshot Read(ScreenViewport viewport, Func<Vector2, bool> claim)
     {
+        var button = ReadPrimaryButton();
         return new InputSnapshot(
-            Raylib.IsMouseButtonPressed(MouseButton.Left),
-            Raylib.IsMouseButtonDown(MouseButton.Left),
-            Raylib.IsMouseButtonReleased(MouseButton.Left),
+            button.Pressed,
+            button.Held,
+            button.Released,
             viewport.ToGame(Raylib.GetMousePosition()),
             ReadTouches(viewport, claim),
             Raylib.IsKeyDown(KeyboardKey.Escape) || Raylib.IsKeyDown(KeyboardKey.Backspace));
+    }
+
+    public void Dispose()
+    {
+        _rawButtons?.Dispose();
+        _rawButtons = null;
+    }
+
+    private ButtonReading ReadPrimaryButton()
+    {
+        var window = new ButtonReading(
+            Raylib.IsMouseButtonPressed(MouseButton.Left),
+            Raylib.IsMouseButtonDown(MouseButton.Left),
+            Raylib.IsMouseButtonReleased(MouseButton.Left));
+
+        // Opened at the first frame rather than with the host, because the window must exist first.
+        if (!_rawButtonsOpened)
+        {
+            _rawButtonsOpened = true;
+            _rawButtons = RawButtonEvents.Open();
+        }
+
+        if (_rawButtons is null)
+        {
+            return window;
+        }
+
+        _rawEvents.Clear();
+        _rawButtons.Drain(_rawEvents, OverWindow);
+        return _quickClicks.Mend(_rawEvents, window, Raylib.IsCursorOnScreen());
+    }
+
+    /// <summary>Whether a point of the display, in its pixels from the top-left, is inside the window's drawable area.</summary>
+    private static bool OverWindow(int x, int y)
+    {
+        var origin = Raylib.GetWindowPosition();
+        var inside = new Vector2(x, y) - origin;
+        return inside.X >= 0 && inside.Y >= 0 && inside.X < Raylib.GetScreenWidth() && inside.Y < Raylib.GetScreenHeight();
     }
 
     private IReadOnlyList<Touch> ReadTouches(ScreenViewport viewport, Func<Vector2, bool> claim)

@@ -15,16 +15,8 @@ public sealed class RealInputTests
     [InlineData(300, 1000)]
     public void A_click_of_the_real_pointer_on_a_button_collider_reaches_its_component_as_a_mouse_press_at_its_place_on_the_screen(int windowWidth, int windowHeight)
     {
-        var scene = TestScenes.Register("Button", Vector2.Zero, () =>
-        {
-            var button = TestScenes.Sprite("Button", Sprite.Box("Button look", 200, 100, Engine.Rendering.Color.Green), new Vector3(150f, -200f, 0f));
-            button.AddComponent<BoxCollider2D>(b => b.Size = new Vector2(200f, 100f));
-            button.AddComponent<ClickCounter>();
-        });
-        using var window = WindowFixture.Open();
-        window.Host.LoadScene(scene);
-        var counter = SceneObject.Find("Button")!.GetComponent<ClickCounter>()!;
-        window.Host.Frame();
+        var counter = OpenButtonScene(out var opened);
+        using var window = opened;
         window.Resize(windowWidth, windowHeight);
         var box = new Letterbox(540, 960, windowWidth, windowHeight);
 
@@ -39,6 +31,38 @@ public sealed class RealInputTests
         Assert.InRange(counter.LastPress.X, 345f - slack, 345f + slack);
         Assert.InRange(counter.LastPress.Y, 380f - slack, 380f + slack);
         Assert.Equal(0, counter.MostTouches);
+    }
+
+    // xdotool's click sends the press and the release at once, so both reach the window between two frames.
+    [PointerTheory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void Each_quick_click_of_the_real_pointer_on_a_button_reaches_its_component_once(int windowWidth, int windowHeight)
+    {
+        var counter = OpenButtonScene(out var window);
+        using (window)
+        {
+            window.Resize(windowWidth, windowHeight);
+            var box = new Letterbox(540, 960, windowWidth, windowHeight);
+            RealPointer.MoveInto(window, box.FromTop(new Vector2(345f, 380f)));
+
+            var seen = new List<int>();
+            for (var i = 1; i <= 10; i++)
+            {
+                RealPointer.QuickClick();
+                RunUntil(window, () => counter.Clicks >= i);
+                seen.Add(counter.Clicks);
+            }
+
+            // A click counted twice would show up a few frames after its first count.
+            for (var i = 0; i < 30; i++)
+            {
+                window.Host.Frame();
+            }
+
+            Assert.Equal(Enumerable.Range(1, 10), seen);
+            Assert.Equal(10, counter.Clicks);
+        }
     }
 
     [PointerFact]
@@ -88,6 +112,29 @@ public sealed class RealInputTests
         Assert.True(closing);
         Assert.False(thing.Exists);
         Assert.Null(Engine.Hosting.Platform.CurrentOrNull);
+    }
+
+    private static ClickCounter OpenButtonScene(out WindowFixture window)
+    {
+        var scene = TestScenes.Register("Button", Vector2.Zero, () =>
+        {
+            var button = TestScenes.Sprite("Button", Sprite.Box("Button look", 200, 100, Engine.Rendering.Color.Green), new Vector3(150f, -200f, 0f));
+            button.AddComponent<BoxCollider2D>(b => b.Size = new Vector2(200f, 100f));
+            button.AddComponent<ClickCounter>();
+        });
+        window = WindowFixture.Open();
+        window.Host.LoadScene(scene);
+        window.Host.Frame();
+        return SceneObject.Find("Button")!.GetComponent<ClickCounter>()!;
+    }
+
+    /// <summary>Runs frames until the condition holds, bounded so a click that never lands fails instead of hanging.</summary>
+    private static void RunUntil(WindowFixture window, Func<bool> done)
+    {
+        for (var i = 0; i < 600 && !done(); i++)
+        {
+            window.Host.Frame();
+        }
     }
 
     private static void ClickAt(WindowFixture window, (int X, int Y) inWindow)

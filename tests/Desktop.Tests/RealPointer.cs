@@ -45,6 +45,9 @@ internal static class RealPointer
         RunUntilDelivered(window, () => !Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left), "the release");
     }
 
+    /// <summary>A whole click in one go, press and release back to back, as click tools send it; no frame runs meanwhile.</summary>
+    public static void QuickClick() => Run("click", "1");
+
     /// <summary>Holds a key down (by its X name, such as "Escape", and the window's name for it); the window under the pointer gets it.</summary>
     public static void KeyDown(WindowFixture window, string key, Raylib_cs.KeyboardKey inWindow)
     {
