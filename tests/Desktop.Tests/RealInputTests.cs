@@ -50,8 +50,12 @@ public sealed class RealInputTests
             for (var i = 1; i <= 10; i++)
             {
                 RealPointer.QuickClick();
-                RunUntil(window, () => counter.Clicks >= i);
+                RealPointer.RunFramesUntil(window, () => counter.Clicks >= i);
                 seen.Add(counter.Clicks);
+                if (counter.Clicks < i)
+                {
+                    break;
+                }
             }
 
             // A click counted twice would show up a few frames after its first count.
@@ -126,15 +130,6 @@ public sealed class RealInputTests
         window.Host.LoadScene(scene);
         window.Host.Frame();
         return SceneObject.Find("Button")!.GetComponent<ClickCounter>()!;
-    }
-
-    /// <summary>Runs frames until the condition holds, bounded so a click that never lands fails instead of hanging.</summary>
-    private static void RunUntil(WindowFixture window, Func<bool> done)
-    {
-        for (var i = 0; i < 600 && !done(); i++)
-        {
-            window.Host.Frame();
-        }
     }
 
     private static void ClickAt(WindowFixture window, (int X, int Y) inWindow)

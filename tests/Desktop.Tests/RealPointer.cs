@@ -48,6 +48,15 @@ internal static class RealPointer
     /// <summary>A whole click in one go, press and release back to back, as click tools send it; no frame runs meanwhile.</summary>
     public static void QuickClick() => Run("click", "1");
 
+    /// <summary>Runs frames until the condition holds or the bound is reached; the caller asserts what it waited for.</summary>
+    public static void RunFramesUntil(WindowFixture window, Func<bool> done)
+    {
+        for (var i = 0; i < MaxFramesForDelivery && !done(); i++)
+        {
+            window.Host.Frame();
+        }
+    }
+
     /// <summary>Holds a key down (by its X name, such as "Escape", and the window's name for it); the window under the pointer gets it.</summary>
     public static void KeyDown(WindowFixture window, string key, Raylib_cs.KeyboardKey inWindow)
     {
