@@ -56,7 +56,22 @@ public sealed class DesktopHost : IDisposable
             }
         }
 
-        _engine = WithWindowOpen(() => starting is null ? EngineParts.Start(options, screen) : starting.GetAwaiter().GetResult());
+        _engine = WithWindowOpen(() =>
+        {
+            if (starting is null)
+            {
+                return EngineParts.Start(options, screen);
+            }
+
+            var firstPage = options.FirstScene is null ? (Texture2D?)null : LookTextures.MakeFirstPage();
+            var engine = starting.GetAwaiter().GetResult();
+            if (firstPage is { } page)
+            {
+                engine.Drawer.Adopt(page);
+            }
+
+            return engine;
+        });
         _claimByAds = at => _engine.Drawer.Ads.Claim(at, screen.Width, screen.Height);
     }
 

@@ -50,6 +50,9 @@ internal sealed class FrameDrawer : IDisposable
     /// <summary>Rasterises what the scene as it stands would draw first; no window is needed.</summary>
     public void PaintAhead(ScreenViewport viewport) => _scene.PaintAhead(viewport);
 
+    /// <summary>Takes the first look page, made while the engine was still starting.</summary>
+    public void Adopt(Texture2D firstPage) => _looks.Adopt(firstPage);
+
     public void Dispose()
     {
         _looks.Dispose();

@@ -172,7 +172,34 @@ internal sealed class LookTextures : IDisposable
         Raylib.UpdateTextureRec(_page, new Rectangle(x + width, y, Padding, height), s_clear.AsSpan(0, height * Padding * 4));
     }
 
-    private unsafe Texture2D NewTexture(int width, int height)
+    /// <summary>
+    /// Makes an empty page on the window's thread and draws from it once, off the picture: the driver
+    /// clears a page's memory when it is made and prepares its drawing of such textures on their first
+    /// use, and this lets both happen while the thread would only wait for the first scene's painting.
+    /// </summary>
+    public static Texture2D MakeFirstPage()
+    {
+        var page = MakeTexture(PageSize, PageSize);
+        Raylib.BeginScissorMode(0, 0, 1, 1);
+        Raylib.DrawTexturePro(page, new Rectangle(0, 0, 1, 1), new Rectangle(0, 0, 1, 1), System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Raylib.EndScissorMode();
+        return page;
+    }
+
+    /// <summary>Takes a page made by <see cref="MakeFirstPage"/> as the first, before any look is placed.</summary>
+    public void Adopt(Texture2D firstPage)
+    {
+        if (_hasPage)
+        {
+            throw new InvalidOperationException("a first page is adopted before any look is placed");
+        }
+
+        _textures.Add(firstPage);
+        _page = firstPage;
+        _hasPage = true;
+    }
+
+    private static unsafe Texture2D MakeTexture(int width, int height)
     {
         var texture = new Texture2D
         {
@@ -183,6 +210,12 @@ internal sealed class LookTextures : IDisposable
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
+    }
+
+    private Texture2D NewTexture(int width, int height)
+    {
+        var texture = MakeTexture(width, height);
         _textures.Add(texture);
         return texture;
     }
