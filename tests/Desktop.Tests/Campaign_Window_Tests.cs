@@ -24,10 +24,6 @@ namespace Desktop.Tests;
 /// </summary>
 public sealed class Campaign_Window_Tests
 {
-    private const int Top_Upgrade_Level = 39;
-
-    private const int Exhaust_Power_Level = 5;
-
     private const string Upgrade_Hint = "Upgrade Your Ship";
 
     private const float Max_Flight_Seconds = 50;
@@ -45,7 +41,7 @@ public sealed class Campaign_Window_Tests
         using var pointer = XTestPointer.Open();
         var player = new Window_Player(window, pointer);
         ContentCatalog.RegisterAll();
-        Save_Upgraded_Ship(levels_passed: 0);
+        Upgraded_Ship_Record.Save(levels_passed: 0, coins: 0);
         window.Host.LoadScene("Home");
         player.Wait_For_Taps();
         player.Tap("Play");
@@ -86,7 +82,7 @@ public sealed class Campaign_Window_Tests
         var player = new Window_Player(window, pointer);
         ContentCatalog.RegisterAll();
         Preferences.Tutorials__Intro__Watched = true;
-        Save_Upgraded_Ship(levels_passed: 3);
+        Upgraded_Ship_Record.Save(levels_passed: 3, coins: 0);
         window.Host.LoadScene("Levels");
         string shape = $"{width}x{height}";
 
@@ -221,23 +217,4 @@ public sealed class Campaign_Window_Tests
     /// <summary>The record as the data folder holds it, read from the file itself.</summary>
     private static Game_Data Saved_Record(WindowFixture window) =>
         Game_Data_Json.From_Json(File.ReadAllText(Path.Combine(window.Folder, "game_data.json")));
-
-    /// <summary>A ship upgraded all but its exhaust power, that has passed the first levels before the run.</summary>
-    private static void Save_Upgraded_Ship(int levels_passed)
-    {
-        var record = new Game_Data();
-        var ship = record.Spacecrafts[0];
-        ship.Levels__Oxygen = Top_Upgrade_Level;
-        ship.Levels__Hit_Points = Top_Upgrade_Level;
-        ship.Levels__Magnetism = Top_Upgrade_Level;
-        ship.Levels__Exhaust__Particles_Per_Second = Top_Upgrade_Level;
-        ship.Levels__Exhaust__Power = Exhaust_Power_Level;
-        ship.Levels__Exhaust__Speed = Top_Upgrade_Level;
-        foreach (var level in Quorvex.Worlds.Worlds.List()[0].Levels.Take(levels_passed))
-        {
-            record.Save_Passed_Level(new Passed_Level(level));
-        }
-
-        Assert.True(Data.Save_Data(record));
-    }
 }

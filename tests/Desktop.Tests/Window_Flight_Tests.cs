@@ -3,7 +3,6 @@ using Quorvex.Components;
 using Quorvex.Content;
 using Quorvex.Enums;
 using Quorvex.Misc;
-using Quorvex.Models;
 using Quorvex.Scenes.Levels.Objects;
 using Quorvex.Tests.Gameplay;
 using Quorvex.Testing;
@@ -27,7 +26,7 @@ public sealed class Window_Flight_Tests
         Quorvex.Globals.Game__Level_To_Load = 5;
         using var window = WindowFixture.Open(1080, 1920, seed: 3);
         var levels = Quorvex.Worlds.Worlds.List()[0].Levels;
-        Save_Upgraded_Ship_That_Passed_Levels_Before(levels.Take(4));
+        Upgraded_Ship_Record.Save(levels_passed: 4, Coins_Before);
         window.Host.LoadScene("Game");
         var joystick = new Joystick_Pilot(new Window_Finger(window.Host));
         joystick.Take_Hold();
@@ -52,21 +51,5 @@ public sealed class Window_Flight_Tests
             .Where(button => button.GetComponent<Button>()?._Function == Button_Functions.Levels_Load)
             .Select(button => button.GetComponent<Button>()!._Level_Number);
         Assert.Equal(Enumerable.Range(1, 6), open.Order());
-    }
-
-    /// <summary>All upgrades high but the exhaust power, so stronger bubbles take several particles, as for a player.</summary>
-    private static void Save_Upgraded_Ship_That_Passed_Levels_Before(IEnumerable<Quorvex.Worlds.Base_Objects.Base_Level> before)
-    {
-        var record = new Game_Data();
-        record.Inventory.Coins = Coins_Before;
-        var ship = record.Spacecrafts[0];
-        (ship.Levels__Oxygen, ship.Levels__Hit_Points, ship.Levels__Magnetism) = (39, 39, 39);
-        (ship.Levels__Exhaust__Particles_Per_Second, ship.Levels__Exhaust__Power, ship.Levels__Exhaust__Speed) = (39, 5, 39);
-        foreach (var level in before)
-        {
-            record.Save_Passed_Level(new Passed_Level(level) { Collected_Lost_Objects = level.Has_Lost_Objects ? 1 : 0 });
-        }
-
-        Assert.True(Data.Save_Data(record));
     }
 }

@@ -6,9 +6,7 @@ using Quorvex.Content;
 using Quorvex.Enums;
 using Quorvex.Scenes.Levels.Objects;
 using Quorvex.Misc;
-using Quorvex.Models;
 using Quorvex.Testing;
-using Quorvex.Worlds.Base_Objects;
 
 namespace Quorvex.Tests.Gameplay;
 
@@ -20,15 +18,6 @@ namespace Quorvex.Tests.Gameplay;
 public sealed class Level_By_Level_Tests
 {
     private const int Coins_Before = 1000;
-
-    /// <summary>The highest level the upgrades reach.</summary>
-    private const int Top_Upgrade_Level = 39;
-
-    /// <summary>
-    /// An exhaust power of 3, kept low so the stronger bubbles and the bombs take several particles each and
-    /// wear down through their looks, as in a player's game, instead of bursting at the first touch.
-    /// </summary>
-    private const int Exhaust_Power_Level = 5;
 
     public static TheoryData<int> Levels => [.. Enumerable.Range(1, 25)];
 
@@ -59,8 +48,7 @@ public sealed class Level_By_Level_Tests
         ContentCatalog.RegisterAll();
         host.Ads.SucceedAtOnce();
         Misc.Preferences.Tutorials__Upgrade_Your_Ship__Watched = true;
-        var levels = Quorvex.Worlds.Worlds.List()[0].Levels;
-        Save_Record_That_Passed_Every_Level_Before(levels, 1);
+        Upgraded_Ship_Record.Save(levels_passed: 0, Coins_Before);
         host.LoadScene("Levels");
 
         for (int level_number = 1; level_number <= 6; level_number++)
@@ -106,7 +94,7 @@ public sealed class Level_By_Level_Tests
         var joystick = new Joystick_Pilot(host);
         var levels = Quorvex.Worlds.Worlds.List()[0].Levels;
         var level = levels[level_number - 1];
-        Save_Record_That_Passed_Every_Level_Before(levels, level_number);
+        Upgraded_Ship_Record.Save(levels_passed: level_number - 1, Coins_Before);
 
         Quorvex.Globals.Game__World_To_Load = 1;
         Quorvex.Globals.Game__Level_To_Load = level_number;
@@ -137,24 +125,5 @@ public sealed class Level_By_Level_Tests
             .Where(button => button.GetComponent<Button>()?._Function == Button_Functions.Levels_Load)
             .Select(button => button.GetComponent<Button>()!._Level_Number);
         Assert.Equal(Enumerable.Range(1, Math.Min(level_number + 1, levels.Count)), open.Order());
-    }
-
-    private static void Save_Record_That_Passed_Every_Level_Before(IReadOnlyList<Base_Level> levels, int level_number)
-    {
-        var record = new Game_Data();
-        record.Inventory.Coins = Coins_Before;
-        var ship = record.Spacecrafts[0];
-        ship.Levels__Oxygen = Top_Upgrade_Level;
-        ship.Levels__Hit_Points = Top_Upgrade_Level;
-        ship.Levels__Magnetism = Top_Upgrade_Level;
-        ship.Levels__Exhaust__Particles_Per_Second = Top_Upgrade_Level;
-        ship.Levels__Exhaust__Power = Exhaust_Power_Level;
-        ship.Levels__Exhaust__Speed = Top_Upgrade_Level;
-        foreach (var before in levels.Take(level_number - 1))
-        {
-            record.Save_Passed_Level(new Passed_Level(before) { Collected_Lost_Objects = before.Has_Lost_Objects ? 1 : 0 });
-        }
-
-        Assert.True(Data.Save_Data(record));
     }
 }
