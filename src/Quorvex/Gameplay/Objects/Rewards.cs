@@ -96,9 +96,13 @@ internal sealed class Rewards : SceneComponent
         }
     }
 
+    /// <summary>
+    /// Only while the game is played, as at the goal: a win saves the game's takings at once, and a reward the
+    /// ship meets after it, even in the same physics step, would be counted on screen but never saved.
+    /// </summary>
     protected override void OnTriggerBegin(Collider2D other)
     {
-        if (other.Object.Tag == "Player")
+        if (other.Object.Tag == "Player" && (_Scene_Manager is null || _Scene_Manager.Current_Game__Game_Status == GameStatuses.Playing))
         {
             Get_Reward();
         }

@@ -136,6 +136,31 @@ public sealed class Reward_Tests : IDisposable
         Assert.Equal(4, _scene.Manager.Current_Game__Player__Hit_Points);
     }
 
+    /// <summary>The win saves the takings at once; a reward met after it, even within the same step, would be counted but never saved.</summary>
+    [Theory]
+    [InlineData(GameStatuses.PreOver)]
+    [InlineData(GameStatuses.Over)]
+    public void A_reward_the_ship_flies_into_once_the_game_has_ended_is_not_collected(GameStatuses status)
+    {
+        var ship = _scene.Build_Ship();
+        var reward = Drop(Game_Reward_Types.Coins);
+        _scene.Host.Frame();
+        _scene.Manager.Current_Game__Game_Status = status;
+
+        ship.Transform.Position = reward.Transform.Position;
+        _scene.Host.Frame(3);
+
+        Assert.Equal(0, _scene.Manager.Current_Game__Collected_Coins);
+        Assert.True(reward.Object.Exists);
+
+        _scene.Manager.Current_Game__Game_Status = GameStatuses.Playing;
+        ship.Transform.Position = reward.Transform.Position + new Vector3(0, 300, 0);
+        _scene.Host.Frame(3);
+        ship.Transform.Position = reward.Transform.Position;
+        _scene.Host.Frame(3);
+        Assert.Equal(50, _scene.Manager.Current_Game__Collected_Coins);
+    }
+
     [Fact]
     public void Only_the_ship_collects()
     {
