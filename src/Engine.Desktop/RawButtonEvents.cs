@@ -17,7 +17,6 @@ internal readonly record struct RawButtonEvent(bool Pressed, bool OverWindow);
 /// </summary>
 internal sealed partial class RawButtonEvents : IDisposable
 {
-    private const string Xlib = "libX11.so.6";
     private const string XInput = "libXi.so.6";
 
     // X protocol numbers: the generic event that carries extension events, and XInput 2's raw button events.
@@ -60,7 +59,7 @@ internal sealed partial class RawButtonEvents : IDisposable
         nint display;
         try
         {
-            display = XOpenDisplay(null);
+            display = Xlib.XOpenDisplay(null);
         }
         catch (DllNotFoundException)
         {
@@ -81,7 +80,7 @@ internal sealed partial class RawButtonEvents : IDisposable
             if (XQueryExtension(display, "XInputExtension", out var opcode, out _, out _) == 0 ||
                 XIQueryVersion(display, ref major, ref minor) != 0 || (major, minor) is (2, 0))
             {
-                _ = XCloseDisplay(display);
+                _ = Xlib.XCloseDisplay(display);
                 return Unavailable("the X server has no XInput 2.1");
             }
 
@@ -91,7 +90,7 @@ internal sealed partial class RawButtonEvents : IDisposable
         }
         catch (DllNotFoundException)
         {
-            _ = XCloseDisplay(display);
+            _ = Xlib.XCloseDisplay(display);
             return Unavailable("the XInput library (libXi.so.6) is not installed");
         }
     }
@@ -135,7 +134,7 @@ internal sealed partial class RawButtonEvents : IDisposable
     {
         if (_display != 0)
         {
-            _ = XCloseDisplay(_display);
+            _ = Xlib.XCloseDisplay(_display);
             _display = 0;
             Marshal.FreeHGlobal(_event);
         }
@@ -169,34 +168,28 @@ internal sealed partial class RawButtonEvents : IDisposable
         public nint Mask;
     }
 
-    [LibraryImport(Xlib, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint XOpenDisplay(string? name);
-
-    [LibraryImport(Xlib)]
-    private static partial int XCloseDisplay(nint display);
-
-    [LibraryImport(Xlib)]
+    [LibraryImport(Xlib.Library)]
     private static partial nint XDefaultRootWindow(nint display);
 
-    [LibraryImport(Xlib, StringMarshalling = StringMarshalling.Utf8)]
+    [LibraryImport(Xlib.Library, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int XQueryExtension(nint display, string name, out int opcode, out int firstEvent, out int firstError);
 
-    [LibraryImport(Xlib)]
+    [LibraryImport(Xlib.Library)]
     private static partial int XPending(nint display);
 
-    [LibraryImport(Xlib)]
+    [LibraryImport(Xlib.Library)]
     private static partial int XNextEvent(nint display, nint xevent);
 
-    [LibraryImport(Xlib)]
+    [LibraryImport(Xlib.Library)]
     private static partial int XGetEventData(nint display, nint cookie);
 
-    [LibraryImport(Xlib)]
+    [LibraryImport(Xlib.Library)]
     private static partial void XFreeEventData(nint display, nint cookie);
 
-    [LibraryImport(Xlib)]
+    [LibraryImport(Xlib.Library)]
     private static partial int XFlush(nint display);
 
-    [LibraryImport(Xlib)]
+    [LibraryImport(Xlib.Library)]
     private static partial int XQueryPointer(
         nint display, nint window, out nint root, out nint child, out int rootX, out int rootY, out int windowX, out int windowY, out uint buttons);
 

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Engine.Desktop;
 
 /// <summary>
@@ -11,7 +9,7 @@ namespace Engine.Desktop;
 /// until the server takes a connection, and keeps that one open until the window has its own, which
 /// leaves the server a client and no reason to reset in between.
 /// </summary>
-internal sealed partial class X11ConnectionHold : IDisposable
+internal sealed class X11ConnectionHold : IDisposable
 {
     // A reset takes a few hundredths of a second, more on a loaded machine; a server that refuses for
     // this long is not coming back.
@@ -29,11 +27,11 @@ internal sealed partial class X11ConnectionHold : IDisposable
         try
         {
             // Xlib wants this before any other of its calls in a process that may use it from more than one thread.
-            _ = XInitThreads();
+            _ = Xlib.XInitThreads();
             var giveUp = DateTime.UtcNow + Patience;
             while (true)
             {
-                var connection = XOpenDisplay(display);
+                var connection = Xlib.XOpenDisplay(display);
                 if (connection != 0)
                 {
                     return new X11ConnectionHold(connection);
@@ -60,17 +58,8 @@ internal sealed partial class X11ConnectionHold : IDisposable
     {
         if (_connection != 0)
         {
-            _ = XCloseDisplay(_connection);
+            _ = Xlib.XCloseDisplay(_connection);
             _connection = 0;
         }
     }
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XInitThreads();
-
-    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint XOpenDisplay(string name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(nint display);
 }
