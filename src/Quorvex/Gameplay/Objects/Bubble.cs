@@ -51,7 +51,6 @@ internal sealed class Bubble : Base__Enemy_Object
     /// <summary>Shows exactly the look of the current strength: up to 2 the first, up to 4 the second, and so on.</summary>
     internal void Set_Sprite()
     {
-        Hide_Sprites();
         var look = _Strength switch
         {
             <= 2 => _Sprites__Bubble_01,
@@ -60,7 +59,14 @@ internal sealed class Bubble : Base__Enemy_Object
             <= 8 => _Sprites__Bubble_04,
             _ => _Sprites__Bubble_05,
         };
-        Show(look, true);
+
+        // Hiding all five and showing one, decided per look: a look that stays shown is never hidden
+        // and shown again in between, which every bubble would otherwise do every step.
+        Show(_Sprites__Bubble_01, look == _Sprites__Bubble_01);
+        Show(_Sprites__Bubble_02, look == _Sprites__Bubble_02);
+        Show(_Sprites__Bubble_03, look == _Sprites__Bubble_03);
+        Show(_Sprites__Bubble_04, look == _Sprites__Bubble_04);
+        Show(_Sprites__Bubble_05, look == _Sprites__Bubble_05);
     }
 
     private void Hide_Sprites()
