@@ -34,11 +34,19 @@ public static class Data
                 return null;
             }
 
+            // The first run has no file yet. Seen beforehand rather than caught, because the first exception
+            // of a process costs milliseconds of the first level's build; the entry reads as the failed read's.
+            if (Is_Missing_From_A_Searchable_Folder(path))
+            {
+                Log.Error(Log.Describe(new FileNotFoundException($"Could not find file '{path}'.", path)));
+                return null;
+            }
+
             return AtomicFile.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or DecoderFallbackException)
         {
-            // The first run has no file yet: that is expected, and its stack would only look like a crash.
+            // A missing folder or a denied read is expected too, and its stack would only look like a crash.
             Log.Error(Log.Describe(e));
             return null;
         }
@@ -48,6 +56,13 @@ public static class Data
             return null;
         }
     }
+
+    /// <summary>
+    /// True only when nothing at all stands at the path in a folder that can be searched: a missing folder,
+    /// one that may not be searched, or a link to nothing is left to the read, whose failure names it.
+    /// </summary>
+    private static bool Is_Missing_From_A_Searchable_Folder(string path) =>
+        !File.Exists(path) && Directory.Exists(Path.Combine(Path.GetDirectoryName(path) ?? string.Empty, "."));
 
     private static bool Save_Data__Mobile(string filename, string json_data)
     {

@@ -1,5 +1,7 @@
 using System.Text;
+using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Storage;
 using Quorvex.Testing;
 using Talmiro.Misc;
 
@@ -24,6 +26,38 @@ public sealed class DataTests : IDisposable
 
         Assert.Equal("{\"Coins\":5}", Data.Load_Game_Data());
         Assert.Single(_host.Log);
+    }
+
+    [Theory]
+    [InlineData("no file in the folder")]
+    [InlineData("no folder")]
+    [InlineData("a link to nothing")]
+    public void A_save_file_that_is_not_there_is_logged_in_the_words_of_the_failed_read(string situation)
+    {
+        LoggedErrors.Expect("Could not find");
+        switch (situation)
+        {
+            case "no folder":
+                Directory.Delete(_host.DataFolder, recursive: true);
+                break;
+            case "a link to nothing":
+                File.CreateSymbolicLink(SavePath, Path.Combine(_host.DataFolder, "gone.json"));
+                break;
+        }
+
+        try
+        {
+            var failure = Record.Exception(() => AtomicFile.ReadAllText(SavePath));
+
+            Assert.Null(Data.Load_Game_Data());
+
+            var entry = Assert.Single(_host.Log);
+            Assert.Equal(new LogEntry(LogLevel.Error, Log.Describe(failure)), entry);
+        }
+        finally
+        {
+            Directory.CreateDirectory(_host.DataFolder);
+        }
     }
 
     [Fact]
