@@ -40,7 +40,11 @@ internal static class Earth_01__Grids
         var resource = "Quorvex.Worlds.Levels.Grids." + name + ".txt";
         using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(resource)
             ?? throw new InvalidOperationException($"Level grid {name} is missing: no resource {resource}.");
-        using var reader = new StreamReader(stream, Encoding.UTF8);
-        return Level_Grid_Parser.Parse(name, reader.ReadToEnd());
+        // The grids are plain ASCII, which Latin-1 reads byte for byte as UTF-8 would; but the first UTF-8
+        // decoding of a process costs milliseconds, and a level built first in its process would wait for
+        // it. A byte that is not ASCII is no cell character, so the parser refuses it either way.
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return Level_Grid_Parser.Parse(name, Encoding.Latin1.GetString(bytes));
     }
 }
