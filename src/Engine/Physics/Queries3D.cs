@@ -9,20 +9,27 @@ namespace Engine.Physics;
 public static class Queries3D
 {
     /// <summary>
-    /// Every box the ray enters within the distance, nearest first, with the entry point. A box that
-    /// holds the origin is not met (the ray never enters it).
+    /// Every box the ray enters within the distance, nearest first (boxes at the same distance in the order
+    /// they joined the scene), with the entry point. A box that holds the origin is not met (the ray never
+    /// enters it).
     /// </summary>
-    public static IReadOnlyList<RayHit3D> RayCastAll(Vector3 origin, Vector3 direction, float distance)
+    /// <remarks>
+    /// A plain array, gathered and sorted here: the framework's list and sort over this struct would be
+    /// compiled in every fresh process, on the first level build, which casts rays through the screen corners.
+    /// </remarks>
+    public static RayHit3D[] RayCastAll(Vector3 origin, Vector3 direction, float distance)
     {
-        var hits = new List<RayHit3D>();
         if (PhysicsWorld.Current is not { } world || !PhysicsUnits.IsFinite(origin) || !PhysicsUnits.IsFinite(direction)
             || direction.LengthSquared() == 0f || !(distance >= 0f))
         {
-            return hits;
+            return new RayHit3D[0];
         }
 
         var unit = Vector3.Normalize(direction);
-        foreach (var box in world.Boxes)
+        var boxes = world.Boxes;
+        var met = new RayHit3D[boxes.Count];
+        var count = 0;
+        foreach (var box in boxes)
         {
             if (!box.TakesPart)
             {
@@ -32,12 +39,31 @@ public static class Queries3D
             var (min, max) = box.WorldBox;
             if (Entry(origin, unit, min, max) is { } entry && entry <= distance)
             {
-                hits.Add(new RayHit3D(box, box.Object, origin + unit * entry, entry));
+                InsertByDistance(met, count++, new RayHit3D(box, box.Object, origin + unit * entry, entry));
             }
         }
 
-        hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        if (count == met.Length)
+        {
+            return met;
+        }
+
+        var hits = new RayHit3D[count];
+        Array.Copy(met, hits, count);
         return hits;
+    }
+
+    /// <summary>Puts the hit after the first <paramref name="count"/> (sorted) hits that are no farther than it.</summary>
+    private static void InsertByDistance(RayHit3D[] hits, int count, RayHit3D hit)
+    {
+        var at = count;
+        while (at > 0 && hits[at - 1].Distance > hit.Distance)
+        {
+            hits[at] = hits[at - 1];
+            at--;
+        }
+
+        hits[at] = hit;
     }
 
     /// <summary>Every box that reaches into the sphere, in the order the boxes joined the scene.</summary>

@@ -46,6 +46,19 @@ public sealed class Queries3DTests : IDisposable
     }
 
     [Fact]
+    public void Boxes_joined_in_any_order_are_met_nearest_first_and_those_at_one_distance_in_joining_order()
+    {
+        foreach (var (name, z) in new[] { ("fourth", 400f), ("first", 100f), ("third, joined first", 300f), ("second", 200f), ("third, joined second", 300f), ("fifth", 500f) })
+        {
+            Box3D(At(name, 0, 0, z), new Vector3(100));
+        }
+
+        var hits = Queries3D.RayCastAll(new Vector3(0, 0, -10), Vector3.UnitZ, 1000);
+
+        Assert.Equal(["first", "second", "third, joined first", "third, joined second", "fourth", "fifth"], hits.Select(h => h.Object.Name));
+    }
+
+    [Fact]
     public void Sphere_overlap_returns_every_box_reaching_into_it()
     {
         Box3D(At("touching", 3, 0), new Vector3(2));
