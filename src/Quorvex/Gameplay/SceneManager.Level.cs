@@ -79,7 +79,7 @@ internal sealed partial class SceneManager
         }
 
         // The name as the enumeration gives it, read without boxing the value: a level names hundreds of them.
-        string type_name = Enum.GetName(type) ?? ((int)type).ToString(CultureInfo.InvariantCulture);
+        string type_name = Game_Object_Type_Names.Of(type);
         SceneObject? placed;
         if (type == Game_Object_Types.None)
         {

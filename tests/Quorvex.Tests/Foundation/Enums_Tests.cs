@@ -37,4 +37,13 @@ public sealed class Enums_Tests
         Assert.Equal("7", ((Upgrade_Types)7).ToString());
         Assert.Equal("-1", ((Spacecrafts)(-1)).ToString());
     }
+
+    [Fact]
+    public void The_written_out_object_type_names_are_the_enumerations_own_and_digits_for_any_other_value()
+    {
+        foreach (var value in Enum.GetValues<Game_Object_Types>().Append((Game_Object_Types)(-1)).Append((Game_Object_Types)13))
+        {
+            Assert.Equal(value.ToString(), Game_Object_Type_Names.Of(value));
+        }
+    }
 }
