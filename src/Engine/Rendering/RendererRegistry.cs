@@ -27,7 +27,11 @@ internal sealed class RendererRegistry
             _renderers.Add(renderer);
             if (_facts.Length < _renderers.Count)
             {
-                Array.Resize(ref _facts, _facts.Length * 2);
+                // Copied by hand: the framework's generic resize over this struct would be compiled in every
+                // fresh process, while the first level is built.
+                var grown = new CullFacts[_facts.Length * 2];
+                Array.Copy(_facts, grown, _facts.Length);
+                _facts = grown;
             }
 
             _facts[renderer.RegistryIndex] = default;
