@@ -13,10 +13,15 @@ public static class LevelEvents
     public static void LevelFail(string levelName) => Standard(AnalyticsEventKind.StandardLevelFail, levelName);
 
     /// <summary>A custom event; each value is kept as its invariant text.</summary>
-    public static void Custom(string name, params IReadOnlyList<KeyValuePair<string, object>> values)
+    /// <remarks>
+    /// The values come as an array: a list of this pair type made at the call would be compiled in every
+    /// fresh process, and the first scene's view is sent while the first level is built.
+    /// </remarks>
+    public static void Custom(string name, params KeyValuePair<string, object>[] values)
     {
-        var texts = new KeyValuePair<string, string>[values.Count];
-        for (var i = 0; i < values.Count; i++)
+        ArgumentNullException.ThrowIfNull(values);
+        var texts = new KeyValuePair<string, string>[values.Length];
+        for (var i = 0; i < values.Length; i++)
         {
             texts[i] = new(values[i].Key, Convert.ToString(values[i].Value, CultureInfo.InvariantCulture) ?? string.Empty);
         }

@@ -111,7 +111,7 @@ internal static class Analytics
         try
         {
             LevelEvents.Custom(Events__Screen_View, Value("scene_name", scene_name));
-            AppEvents.Send(Events__Screen_View, [new KeyValuePair<string, string>("scene_name", scene_name)]);
+            AppEvents.Send(Events__Screen_View, "scene_name", scene_name);
         }
         catch (Exception e)
         {
