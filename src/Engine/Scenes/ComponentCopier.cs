@@ -29,8 +29,8 @@ internal sealed class ComponentCopier
 
     private static Action<SceneComponent, SceneComponent, CloneMap>? CompileFieldCopy(Type type)
     {
-        var fields = type.GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => !f.IsInitOnly).ToArray();
-        if (fields.Length == 0)
+        var fields = WritableFields(type);
+        if (fields.Count == 0)
         {
             return null;
         }
@@ -67,6 +67,22 @@ internal sealed class ComponentCopier
 
         il.Emit(OpCodes.Ret);
         return method.CreateDelegate<Action<SceneComponent, SceneComponent, CloneMap>>();
+    }
+
+    // Filtered in a plain loop: the builders behind LINQ's ToArray over fields would be compiled on the
+    // first clone of every fresh process.
+    private static List<FieldInfo> WritableFields(Type type)
+    {
+        var writable = new List<FieldInfo>();
+        foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (!field.IsInitOnly)
+            {
+                writable.Add(field);
+            }
+        }
+
+        return writable;
     }
 
     // Emitted directly rather than through expression trees: compiling those costs far more on the
