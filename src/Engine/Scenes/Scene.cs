@@ -261,10 +261,15 @@ internal sealed class Scene(string name, SceneRoom? room = null)
     private static bool Has(SceneComponent component, CallbackKinds kind) =>
         (component.Callbacks & kind) != 0;
 
+    // How many components ahead of the call the pass fetches: far enough for memory to answer within the
+    // calls in between, measured on a level's step passes.
+    private const int ReadAhead = 16;
+
     /// <summary>
     /// Calls every live component of the list. A level runs some 2,000 of these a step, so the call is a
-    /// type argument the compiler inlines rather than a delegate, and one guard covers the whole pass,
-    /// resuming after a component that threw.
+    /// type argument the compiler inlines rather than a delegate, one guard covers the whole pass,
+    /// resuming after a component that threw, and the components a little further on are fetched into
+    /// the cache while the current one runs.
     /// </summary>
     private static void Dispatch<TCall>(List<SceneComponent> components)
         where TCall : struct, ICallbackCall
@@ -278,6 +283,11 @@ internal sealed class Scene(string name, SceneRoom? room = null)
             {
                 for (; i < count; i++)
                 {
+                    if (i + ReadAhead < count)
+                    {
+                        CacheHint.Prefetch(components[i + ReadAhead]);
+                    }
+
                     var component = components[i];
                     if (component.IsLive)
                     {
