@@ -59,7 +59,8 @@ public static class Data
 
     /// <summary>
     /// True only when nothing at all stands at the path in a folder that can be searched: a missing folder,
-    /// one that may not be searched, or a link to nothing is left to the read, whose failure names it.
+    /// one that may not be searched, or a link to nothing is left to the read, whose failure names it. The
+    /// folder's own "." is found only where the folder may be searched, so a denied folder never counts.
     /// </summary>
     private static bool Is_Missing_From_A_Searchable_Folder(string path) =>
         !File.Exists(path) && Directory.Exists(Path.Combine(Path.GetDirectoryName(path) ?? string.Empty, "."));
