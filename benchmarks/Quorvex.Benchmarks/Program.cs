@@ -11,5 +11,10 @@ if (args.Length > 0 && args[0].StartsWith(WindowStartRuns.Flag, StringComparison
     return WindowStartRuns.Run(args);
 }
 
+if (args.Length > 0 && args[0] == WindowPairRuns.Flag)
+{
+    return WindowPairRuns.Run(args);
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;
