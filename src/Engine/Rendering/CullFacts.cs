@@ -17,7 +17,7 @@ internal struct CullFacts
     /// <summary>Enabled, not destroyed, on an existing object active in the hierarchy.</summary>
     public bool Present;
 
-    /// <summary>Written by the renderer itself on every change: the game hides and shows looks every step.</summary>
+    /// <summary>Written by the renderer itself on every change: blinking looks hide and show every few steps.</summary>
     public bool Visible;
 
     public CullKind Kind;

@@ -58,9 +58,9 @@ internal sealed class RendererRegistry
     }
 
     /// <summary>
-    /// Writes the renderer's new visibility into its facts: many looks are hidden and shown again within
-    /// every step (a bubble hides all its looks, then shows the one of its strength), and taking all
-    /// the facts afresh for each would cost more than culling saves.
+    /// Writes the renderer's new visibility into its facts: looks blink by hiding and showing again every
+    /// few steps (a hit ship, a reward about to go), and taking all the facts afresh for each would cost
+    /// more than culling saves.
     /// </summary>
     public void SetVisible(Renderer renderer, bool visible)
     {
