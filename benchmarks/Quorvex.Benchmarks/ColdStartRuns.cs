@@ -92,9 +92,5 @@ internal static class ColdStartRuns
             $"{Stopwatch.GetElapsedTime(launched, end).TotalMilliseconds} {Stopwatch.GetElapsedTime(main, end).TotalMilliseconds} {allocated}"));
     }
 
-    private static double Median(List<double[]> runs, int column)
-    {
-        var values = runs.Select(r => r[column]).Order().ToArray();
-        return values[values.Length / 2];
-    }
+    private static double Median(List<double[]> runs, int column) => Medians.Of(runs.Select(r => r[column]));
 }

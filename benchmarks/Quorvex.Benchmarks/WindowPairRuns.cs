@@ -73,12 +73,6 @@ internal static class WindowPairRuns
             bare[round] = clock.Elapsed.TotalMilliseconds / block;
         }
 
-        return (Median(game), Median(bare));
-    }
-
-    private static double Median(double[] values)
-    {
-        var sorted = values.Order().ToArray();
-        return sorted[sorted.Length / 2];
+        return (Medians.Of(game), Medians.Of(bare));
     }
 }

@@ -42,11 +42,7 @@ internal static class WindowStartRuns
             }
         }
 
-        double Median(string kind, int column)
-        {
-            var values = results[kind].Select(r => r[column]).Order().ToArray();
-            return values[values.Length / 2];
-        }
+        double Median(string kind, int column) => Medians.Of(results[kind].Select(r => r[column]));
 
         Console.WriteLine(FormattableString.Invariant($"median of {rounds} rounds"));
         Console.WriteLine(FormattableString.Invariant($"bare Raylib-cs window, launch to its first frame:  {Median("bare", 0):F0} ms"));
