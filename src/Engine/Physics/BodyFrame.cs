@@ -107,6 +107,6 @@ internal sealed class BodyFrame
     }
 
     /// <summary>Aether's broad phase cannot hold NaN or absurd coordinates; such a pose is refused.</summary>
-    private static bool IsUsable(Vector3 position) =>
+    public static bool IsUsable(Vector3 position) =>
         PhysicsUnits.IsFinite(position) && MathF.Abs(position.X) < 1e8f && MathF.Abs(position.Y) < 1e8f;
 }

@@ -32,7 +32,7 @@ public sealed class BoxCollider2D : Collider2D
         }
     }
 
-    private protected override ShapeKey ComputeShape(Transform frame)
+    private protected override ShapeKey ComputeShape(Transform? frame)
     {
         var (x, y, angle, scale) = PlaceInFrame(frame);
         var halfWidth = _size.X * scale.X / (2f * PhysicsUnits.UnitsPerMetre);

@@ -41,7 +41,7 @@ public sealed class CircleCollider2D : Collider2D
         }
     }
 
-    private protected override ShapeKey ComputeShape(Transform frame)
+    private protected override ShapeKey ComputeShape(Transform? frame)
     {
         var (x, y, angle, scale) = PlaceInFrame(frame);
         var radius = _radius * MathF.Max(scale.X, scale.Y) / PhysicsUnits.UnitsPerMetre;

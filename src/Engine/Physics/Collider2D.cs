@@ -9,8 +9,9 @@ namespace Engine.Physics;
 /// <summary>
 /// The base of the 2D colliders: a shape on an object that takes part in contacts and queries while
 /// it is enabled and its object is active. It belongs to the rigid body on its own object or on its
-/// nearest ancestor; without one it is a static collider of its own. Its size follows the object's
-/// world scale.
+/// nearest ancestor; without one it is static, a fixture of the world's shared static body until its
+/// transform first changes, and from then on on a static body of its own. Its size follows the
+/// object's world scale.
 /// </summary>
 public abstract class Collider2D : SceneComponent, IPhysicsMember
 {
@@ -93,8 +94,8 @@ public abstract class Collider2D : SceneComponent, IPhysicsMember
     /// <summary>The object that receives the body-side contact calls and is the object of query hits.</summary>
     internal SceneObject HitObject => _owner?.Object ?? Object;
 
-    /// <summary>The shape in the frame's space, in metres.</summary>
-    private protected abstract ShapeKey ComputeShape(Transform frame);
+    /// <summary>The shape in the frame's space, in metres; a null frame is the world's own.</summary>
+    private protected abstract ShapeKey ComputeShape(Transform? frame);
 
     private protected abstract Shape CreateShape(ShapeKey key);
 
@@ -181,26 +182,35 @@ public abstract class Collider2D : SceneComponent, IPhysicsMember
             ResolveOwner(world);
         }
 
-        BodyFrame frame;
+        var worldMatrix = Transform.World;
+        if (_owner is null && _ownFrame is null && _fixture is not null && worldMatrix != _seenWorld)
+        {
+            // Moved after it was placed: from now on it sits on a body of its own, which a move only
+            // carries along, where on the shared body every move would build its fixture again.
+            DropFixture();
+            _ownFrame = new BodyFrame(world.Aether, Transform, nkast.Aether.Physics2D.Dynamics.BodyType.Static);
+        }
+
+        Body body;
+        Transform? frame;
         if (_owner?.Frame is { } bodyFrame)
         {
-            frame = bodyFrame;
+            body = bodyFrame.Body;
+            frame = bodyFrame.Transform;
+        }
+        else if (_ownFrame is not null ? _ownFrame.PullFromTransform() : BodyFrame.IsUsable(Transform.Position))
+        {
+            body = _ownFrame?.Body ?? world.StaticBody;
+            frame = _ownFrame?.Transform;
         }
         else
         {
-            _ownFrame ??= new BodyFrame(world.Aether, Transform, nkast.Aether.Physics2D.Dynamics.BodyType.Static);
-            if (!_ownFrame.PullFromTransform())
-            {
-                DropFixture();
-                ReportBadTransform();
-                return;
-            }
-
-            frame = _ownFrame;
+            DropFixture();
+            ReportBadTransform();
+            return;
         }
 
-        var worldMatrix = Transform.World;
-        var frameMatrix = frame.Transform.World;
+        var frameMatrix = frame?.World ?? Matrix4x4.Identity;
         if (_fixture is not null && !_settingsChanged && worldMatrix == _seenWorld && frameMatrix == _seenFrameWorld)
         {
             return;
@@ -209,7 +219,7 @@ public abstract class Collider2D : SceneComponent, IPhysicsMember
         _settingsChanged = false;
         _seenWorld = worldMatrix;
         _seenFrameWorld = frameMatrix;
-        var shape = ComputeShape(frame.Transform);
+        var shape = ComputeShape(frame);
         if (_fixture is not null && shape == _shape)
         {
             return;
@@ -230,7 +240,7 @@ public abstract class Collider2D : SceneComponent, IPhysicsMember
         }
 
         _fixture = new ColliderFixture(CreateShape(shape), this);
-        frame.Body.Add(_fixture);
+        body.Add(_fixture);
 
         // Our obstacles are smooth and dead: a ship pushed along a wall slides along it at the speed
         // the joystick gives, and nothing bounces.
@@ -239,12 +249,12 @@ public abstract class Collider2D : SceneComponent, IPhysicsMember
         _fixture.Tag = this;
     }
 
-    /// <summary>The centre of the collider and its turn relative to the frame, and its world scale.</summary>
-    private protected (float X, float Y, float Angle, Vector2 Scale) PlaceInFrame(Transform frame)
+    /// <summary>The centre of the collider and its turn relative to the frame (null: the world's), and its world scale.</summary>
+    private protected (float X, float Y, float Angle, Vector2 Scale) PlaceInFrame(Transform? frame)
     {
         var centre = Transform.TransformPoint(new Vector3(_offset, 0f));
-        var origin = frame.Position;
-        var frameHeading = PhysicsUnits.Heading(frame.Rotation);
+        var origin = frame?.Position ?? Vector3.Zero;
+        var frameHeading = frame is null ? 0f : PhysicsUnits.Heading(frame.Rotation);
         var (sin, cos) = MathF.SinCos(-frameHeading);
         var dx = (centre.X - origin.X) / PhysicsUnits.UnitsPerMetre;
         var dy = (centre.Y - origin.Y) / PhysicsUnits.UnitsPerMetre;
@@ -283,7 +293,7 @@ public abstract class Collider2D : SceneComponent, IPhysicsMember
             }
         }
 
-        if (owner == _owner && (owner is not null || _ownFrame is not null))
+        if (owner == _owner)
         {
             return;
         }

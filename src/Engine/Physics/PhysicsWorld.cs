@@ -46,6 +46,7 @@ internal sealed class PhysicsWorld : IPhysicsWorld
     private List<RigidBody2D> _bodiesSyncing = [];
     private List<Collider2D> _collidersToSync = [];
     private List<Collider2D> _collidersSyncing = [];
+    private Body? _staticBody;
     private int _lastMemberId;
     private bool _bodiesLeft;
 
@@ -70,6 +71,14 @@ internal sealed class PhysicsWorld : IPhysicsWorld
     public World Aether { get; } = new(AetherVector2.Zero);
 
     public IReadOnlyList<BoxCollider3D> Boxes => _boxes;
+
+    /// <summary>
+    /// The static body at the world's origin that carries the fixture of every collider without a rigid
+    /// body that has stayed where it was first placed. Aether's step walks its whole body list three
+    /// times, so a level's 700 resting obstacles on bodies of their own cost it some 2,100 visits to
+    /// scattered objects a step; as fixtures of one body they cost three.
+    /// </summary>
+    public Body StaticBody => _staticBody ??= Aether.CreateBody(AetherVector2.Zero, 0f, BodyType.Static);
 
     /// <summary>
     /// The body whose pose the world is writing into its transform: that move needs no sync, neither for
@@ -226,5 +235,6 @@ internal sealed class PhysicsWorld : IPhysicsWorld
         _collidersToSync.Clear();
         _boxes.Clear();
         Aether.Clear();
+        _staticBody = null;
     }
 }

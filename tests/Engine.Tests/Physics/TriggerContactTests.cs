@@ -148,6 +148,7 @@ public sealed class TriggerContactTests : IDisposable
     [Theory]
     [InlineData("radius grown")]
     [InlineData("object scaled")]
+    [InlineData("object moved")]
     [InlineData("ship's radius grown")]
     public void A_contact_goes_on_through_a_change_that_remakes_its_fixture_or_contacts(string change)
     {
@@ -163,6 +164,9 @@ public sealed class TriggerContactTests : IDisposable
                 break;
             case "object scaled":
                 reward.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1);
+                break;
+            case "object moved":
+                reward.Transform.Position = new Vector3(12, 0, 0);
                 break;
             default:
                 ship.Collider.Radius = 22;
