@@ -38,7 +38,11 @@ internal sealed class BareAetherLevel
     private int _touching;
     private long _partsMet;
 
-    public BareAetherLevel()
+    /// <param name="obstaclesOnOneBody">
+    /// Every obstacle a fixture of one static body at the origin, the layout the engine gives resting
+    /// colliders, instead of a static body each.
+    /// </param>
+    public BareAetherLevel(bool obstaclesOnOneBody = false)
     {
         nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
         _world.ContactManager.PreSolve = s_keepTriggersApart;
@@ -53,12 +57,15 @@ internal sealed class BareAetherLevel
             _touching--;
             _partsMet += Who(contact);
         };
+        var shared = obstaclesOnOneBody ? _world.CreateBody(Vector2.Zero, 0f, BodyType.Static) : null;
         foreach (var (cell, index) in ObstacleCells())
         {
-            var body = CreateBody(cell, BodyType.Static);
+            var body = shared ?? CreateBody(cell, BodyType.Static);
+            var centre = CellCentre(cell);
+            var offset = shared is null ? Vector2.Zero : new Vector2(centre.X / UnitsPerMetre, centre.Y / UnitsPerMetre);
             Shape shape = index % 2 == 0
-                ? new CircleShape(ObstacleRadius / UnitsPerMetre, 1f)
-                : new PolygonShape(PolygonTools.CreateRectangle(CellSize / 2 / UnitsPerMetre, CellSize / 2 / UnitsPerMetre), 1f);
+                ? new CircleShape(ObstacleRadius / UnitsPerMetre, 1f) { Position = offset }
+                : new PolygonShape(PolygonTools.CreateRectangle(CellSize / 2 / UnitsPerMetre, CellSize / 2 / UnitsPerMetre, offset, 0f), 1f);
             AddFixture(body, shape, trigger: false);
         }
 

@@ -8,11 +8,13 @@ namespace Quorvex.Benchmarks;
 
 /// <summary>
 /// One physics step of a full level, through the engine and, as its peer, through bare Aether with the
-/// same settings: 700 static obstacles (circles and boxes, alternately, each its own static body) on the
+/// same settings: 700 static obstacles (circles and boxes, alternately) on the
 /// level's 83-unit grid, the ship as a dynamic circle, and the exhaust as in play: one particle (a dynamic
 /// circle trigger at 1,100 units a second, fanned upwards) made at the ship every step and removed
 /// 18 steps later, so about 18 fly through the obstacles at any time and a body joins and leaves in
 /// every step. A frame of 0.02 s is exactly one step. Goal: the engine within 1.15 times the peer.
+/// The peer gives each obstacle a static body of its own, as a game written against Aether would; a
+/// second peer puts them all on one static body, as the engine does with colliders that never move.
 /// </summary>
 [MemoryDiagnoser]
 public class PhysicsStepBenchmarks
@@ -30,6 +32,7 @@ public class PhysicsStepBenchmarks
 
     private HeadlessHost _host = null!;
     private BareAetherLevel _bare = null!;
+    private BareAetherLevel _bareOneBody = null!;
 
     [GlobalSetup(Target = nameof(Engine_step))]
     public void SetUpEngine()
@@ -58,14 +61,10 @@ public class PhysicsStepBenchmarks
     }
 
     [GlobalSetup(Target = nameof(Bare_Aether_step))]
-    public void SetUpBare()
-    {
-        _bare = new BareAetherLevel();
-        for (var i = 0; i < ParticleLifeInSteps * 2; i++)
-        {
-            _bare.Step();
-        }
-    }
+    public void SetUpBare() => _bare = Settled(new BareAetherLevel());
+
+    [GlobalSetup(Target = nameof(Bare_Aether_step_obstacles_on_one_body))]
+    public void SetUpBareOneBody() => _bareOneBody = Settled(new BareAetherLevel(obstaclesOnOneBody: true));
 
     [GlobalCleanup(Target = nameof(Engine_step))]
     public void TearDownEngine() => _host.Dispose();
@@ -77,6 +76,20 @@ public class PhysicsStepBenchmarks
     /// <summary>The same step by hand in Aether: make the particle, step, hear the contacts begin and end, remove the oldest.</summary>
     [Benchmark(Baseline = true)]
     public long Bare_Aether_step() => _bare.Step();
+
+    [Benchmark]
+    public long Bare_Aether_step_obstacles_on_one_body() => _bareOneBody.Step();
+
+    /// <summary>The bare level after as many steps as the engine's set-up frames, its exhaust in full flow.</summary>
+    private static BareAetherLevel Settled(BareAetherLevel level)
+    {
+        for (var i = 0; i < ParticleLifeInSteps * 2; i++)
+        {
+            level.Step();
+        }
+
+        return level;
+    }
 
     internal static IEnumerable<(int Cell, int Index)> ObstacleCells()
     {
