@@ -9,8 +9,8 @@ namespace Engine.Physics;
 /// <summary>
 /// The base of the 2D colliders: a shape on an object that takes part in contacts and queries while
 /// it is enabled and its object is active. It belongs to the rigid body on its own object or on its
-/// nearest ancestor; without one it is static, a fixture of the world's shared static body until its
-/// transform first changes, and from then on on a static body of its own. Its size follows the
+/// nearest ancestor; without one it is static, a fixture of a static body it shares with others until
+/// its transform first changes, and from then on on a static body of its own. Its size follows the
 /// object's world scale.
 /// </summary>
 public abstract class Collider2D : SceneComponent, IPhysicsMember
@@ -191,7 +191,8 @@ public abstract class Collider2D : SceneComponent, IPhysicsMember
             _ownFrame = new BodyFrame(world.Aether, Transform, nkast.Aether.Physics2D.Dynamics.BodyType.Static);
         }
 
-        Body body;
+        // No body and no frame: a shared static body at the world's origin.
+        Body? body;
         Transform? frame;
         if (_owner?.Frame is { } bodyFrame)
         {
@@ -200,7 +201,7 @@ public abstract class Collider2D : SceneComponent, IPhysicsMember
         }
         else if (_ownFrame is not null ? _ownFrame.PullFromTransform() : BodyFrame.IsUsable(Transform.Position))
         {
-            body = _ownFrame?.Body ?? world.StaticBody;
+            body = _ownFrame?.Body;
             frame = _ownFrame?.Transform;
         }
         else
@@ -240,7 +241,7 @@ public abstract class Collider2D : SceneComponent, IPhysicsMember
         }
 
         _fixture = new ColliderFixture(CreateShape(shape), this);
-        body.Add(_fixture);
+        (body ?? world.StaticBodyWithRoom()).Add(_fixture);
 
         // Our obstacles are smooth and dead: a ship pushed along a wall slides along it at the speed
         // the joystick gives, and nothing bounces.

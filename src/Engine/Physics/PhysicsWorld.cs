@@ -31,6 +31,8 @@ internal sealed class PhysicsWorld : IPhysicsWorld
         }
     };
 
+    private const int FixturesPerSharedStaticBody = 32;
+
     private static readonly Predicate<RigidBody2D> s_bodyLeft = b => !b.InWorld;
 
     // Fixtures and bodies are made in the order their members joined, whatever order they were queued
@@ -73,12 +75,22 @@ internal sealed class PhysicsWorld : IPhysicsWorld
     public IReadOnlyList<BoxCollider3D> Boxes => _boxes;
 
     /// <summary>
-    /// The static body at the world's origin that carries the fixture of every collider without a rigid
-    /// body that has stayed where it was first placed. Aether's step walks its whole body list three
-    /// times, so a level's 700 resting obstacles on bodies of their own cost it some 2,100 visits to
-    /// scattered objects a step; as fixtures of one body they cost three.
+    /// A static body at the world's origin with room for another fixture, for a collider without a
+    /// rigid body that has stayed where it was first placed. Aether's step walks its whole body list
+    /// three times, so a level's 700 resting obstacles on bodies of their own cost it some 2,100
+    /// visits to scattered objects a step; shared, 32 to a body, they cost some 70. Not all on one
+    /// body: adding or removing a fixture costs Aether a pass over the body's fixtures, which would
+    /// make building and clearing a level quadratic in its obstacles.
     /// </summary>
-    public Body StaticBody => _staticBody ??= Aether.CreateBody(AetherVector2.Zero, 0f, BodyType.Static);
+    public Body StaticBodyWithRoom()
+    {
+        if (_staticBody is null || _staticBody.FixtureList.Count >= FixturesPerSharedStaticBody)
+        {
+            _staticBody = Aether.CreateBody(AetherVector2.Zero, 0f, BodyType.Static);
+        }
+
+        return _staticBody;
+    }
 
     /// <summary>
     /// The body whose pose the world is writing into its transform: that move needs no sync, neither for
