@@ -20,6 +20,8 @@ internal sealed class Scene(string name, SceneRoom? room = null)
 
     // The two start lists trade places at each start pass.
     private List<SceneComponent> _startsInProgress = room?.StartsInProgress ?? [];
+    private int _resumedStarts;
+    private bool _startPassRunning;
     private readonly List<SceneObject> _toDestroy = [];
     private int _batchDepth;
     private int _destroyedSinceCompaction;
@@ -88,8 +90,13 @@ internal sealed class Scene(string name, SceneRoom? room = null)
     public void RunPendingStarts()
     {
         (_startsInProgress, _pendingStarts) = (_pendingStarts, _startsInProgress);
-        foreach (var component in _startsInProgress)
+        _resumedStarts = 0;
+        _startPassRunning = true;
+
+        // A component a start makes able to start joins this pass, so the list may grow as it runs.
+        for (var i = 0; i < _startsInProgress.Count; i++)
         {
+            var component = _startsInProgress[i];
             if (component.IsDestroyed)
             {
                 continue;
@@ -97,7 +104,7 @@ internal sealed class Scene(string name, SceneRoom? room = null)
 
             if (!component.Enabled || !component.Object.ActiveInHierarchy)
             {
-                _pendingStarts.Add(component);
+                component.WaitsForActivity = true;
                 continue;
             }
 
@@ -108,7 +115,25 @@ internal sealed class Scene(string name, SceneRoom? room = null)
             }
         }
 
+        _startPassRunning = false;
         _startsInProgress.Clear();
+    }
+
+    /// <summary>
+    /// A component left out of the starts while it could not start can start now. Outside a start pass it
+    /// goes ahead of the components made since the last pass, where it would have stood had it been looked
+    /// at every frame; during one it joins the pass.
+    /// </summary>
+    public void ResumeStart(SceneComponent component)
+    {
+        if (_startPassRunning)
+        {
+            _startsInProgress.Add(component);
+        }
+        else
+        {
+            _pendingStarts.Insert(_resumedStarts++, component);
+        }
     }
 
     public void RunPhysicsStepCallbacks() => Dispatch<PhysicsStepCall>(_physicsStep);
@@ -176,6 +201,7 @@ internal sealed class Scene(string name, SceneRoom? room = null)
         _physicsStep.Clear();
         _pendingStarts.Clear();
         _startsInProgress.Clear();
+        _resumedStarts = 0;
         _toDestroy.Clear();
         Physics?.Dispose();
         Physics = null;

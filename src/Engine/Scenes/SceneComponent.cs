@@ -48,7 +48,7 @@ public abstract class SceneComponent
             if (Has(State.Enabled) != value)
             {
                 Set(State.Enabled, value);
-                OnHierarchyStateChanged();
+                HierarchyStateChanged();
             }
         }
     }
@@ -197,9 +197,31 @@ public abstract class SceneComponent
     internal void CallDestroyed() => OnDestroyed();
 
     /// <summary>
-    /// Called when the component was enabled or disabled, its object became active or inactive in the
-    /// hierarchy, or the object or an ancestor moved to another parent.
+    /// Set while the component waits for its start with its object inactive or itself disabled: the start
+    /// pass leaves it out until it can start, rather than looking at it again every frame.
     /// </summary>
+    internal bool WaitsForActivity
+    {
+        get => Has(State.WaitsForActivity);
+        set => Set(State.WaitsForActivity, value);
+    }
+
+    /// <summary>
+    /// The component was enabled or disabled, its object became active or inactive in the hierarchy, or
+    /// the object or an ancestor moved to another parent.
+    /// </summary>
+    internal void HierarchyStateChanged()
+    {
+        if (WaitsForActivity && Enabled && ObjectActive && !IsDestroyed)
+        {
+            WaitsForActivity = false;
+            Object.Scene.ResumeStart(this);
+        }
+
+        OnHierarchyStateChanged();
+    }
+
+    /// <summary>What a component type does when <see cref="HierarchyStateChanged"/> happens.</summary>
     internal virtual void OnHierarchyStateChanged()
     {
     }
@@ -224,6 +246,9 @@ public abstract class SceneComponent
         Started = 4,
         NotDestroyed = 8,
         ObjectActive = 16,
+
+        // Only ever set before the start, so a live component's flags still equal Live exactly.
+        WaitsForActivity = 32,
         HearsContacts = Enabled | Created | NotDestroyed | ObjectActive,
         Live = HearsContacts | Started,
     }

@@ -251,7 +251,7 @@ public sealed class SceneObject
         foreach (var component in _components)
         {
             component.ObjectActive = active;
-            component.OnHierarchyStateChanged();
+            component.HierarchyStateChanged();
         }
 
         for (var i = 0; i < Transform.ChildCount; i++)

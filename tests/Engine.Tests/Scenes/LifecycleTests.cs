@@ -75,6 +75,76 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(["child:create"], _journal);
     }
 
+    [Theory]
+    [InlineData("made disabled")]
+    [InlineData("object made inactive before its start")]
+    [InlineData("parent made inactive before its start")]
+    public void A_component_that_cannot_start_yet_starts_once_in_the_first_frame_after_it_can(string hold)
+    {
+        var parent = new SceneObject("parent");
+        var holder = new SceneObject("holder", parent);
+        var probe = holder.AddComponent<Probe>(p => { p.Journal = _journal; p.Label = "w"; });
+        void Hold(bool on)
+        {
+            switch (hold)
+            {
+                case "made disabled":
+                    probe.Enabled = !on;
+                    break;
+                case "object made inactive before its start":
+                    holder.SetActive(!on);
+                    break;
+                default:
+                    parent.SetActive(!on);
+                    break;
+            }
+        }
+
+        Hold(true);
+        _host.FrameTime = 0.02f;
+        _host.Frame(3);
+        Hold(false);
+        Hold(true);
+        _host.Frame();
+        Assert.Equal(["w:create"], _journal);
+
+        Hold(false);
+        _host.Frame(2);
+
+        Assert.Equal(["w:create", "w:start", "w:step", "w:frame", "w:step", "w:frame"], _journal);
+    }
+
+    [Fact]
+    public void A_component_a_start_makes_able_to_start_starts_in_the_same_pass()
+    {
+        var waiting = new SceneObject("waiting").AddComponent<Probe>(p => { p.Journal = _journal; p.Label = "w"; p.Enabled = false; });
+        _host.Frame();
+        new SceneObject("opener").AddComponent<Probe>(p =>
+        {
+            p.Journal = _journal;
+            p.Label = "o";
+            p.OnStartAction = _ => waiting.Enabled = true;
+        });
+        _host.FrameTime = 0.02f;
+
+        _host.Frame();
+
+        Assert.Equal(["w:create", "o:create", "o:start", "w:start", "w:step", "o:step", "w:frame", "o:frame"], _journal);
+    }
+
+    [Fact]
+    public void A_component_that_can_start_again_starts_ahead_of_the_components_made_since()
+    {
+        var waiting = new SceneObject("waiting").AddComponent<Probe>(p => { p.Journal = _journal; p.Label = "w"; p.Enabled = false; });
+        _host.Frame();
+        new SceneObject("new").AddComponent<Probe>(p => { p.Journal = _journal; p.Label = "n"; });
+        waiting.Enabled = true;
+
+        _host.Frame();
+
+        Assert.Equal(["w:create", "n:create", "w:start", "n:start"], _journal.Where(entry => entry.EndsWith("create", StringComparison.Ordinal) || entry.EndsWith("start", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void Destruction_waits_for_the_end_of_the_frame()
     {

@@ -15,6 +15,7 @@ internal sealed class Probe : SceneComponent
     public int ConstructorValue => _constructorValue;
 
     public Action<Probe>? OnCreateAction;
+    public Action<Probe>? OnStartAction;
     public Action<Probe>? OnFrameAction;
     public Action<Probe>? OnDestroyedAction;
 
@@ -26,7 +27,11 @@ internal sealed class Probe : SceneComponent
         OnCreateAction?.Invoke(this);
     }
 
-    protected override void OnStart() => Journal?.Add($"{Label}:start");
+    protected override void OnStart()
+    {
+        Journal?.Add($"{Label}:start");
+        OnStartAction?.Invoke(this);
+    }
 
     protected override void OnPhysicsStep() => Journal?.Add($"{Label}:step");
 
