@@ -20,7 +20,9 @@ internal sealed class Scene(string name, SceneRoom? room = null)
 
     // The two start lists trade places at each start pass.
     private List<SceneComponent> _startsInProgress = room?.StartsInProgress ?? [];
-    private int _resumedStarts;
+    // Components that could not start at their pass and can now; they start ahead of the pending ones.
+    private List<SceneComponent> _resumedStarts = [];
+    private List<SceneComponent> _resumesInProgress = [];
     private bool _startPassRunning;
     private readonly List<SceneObject> _toDestroy = [];
     private int _batchDepth;
@@ -90,13 +92,28 @@ internal sealed class Scene(string name, SceneRoom? room = null)
     public void RunPendingStarts()
     {
         (_startsInProgress, _pendingStarts) = (_pendingStarts, _startsInProgress);
-        _resumedStarts = 0;
+        (_resumesInProgress, _resumedStarts) = (_resumedStarts, _resumesInProgress);
         _startPassRunning = true;
+        StartEach(_resumesInProgress);
+        StartEach(_startsInProgress);
+        _startPassRunning = false;
+        _resumesInProgress.Clear();
+        _startsInProgress.Clear();
+    }
 
-        // A component a start makes able to start joins this pass, so the list may grow as it runs.
-        for (var i = 0; i < _startsInProgress.Count; i++)
+    /// <summary>
+    /// A component left out of the starts while it could not start can start now. Outside a start pass it
+    /// starts ahead of the components made since the last pass, where it would have stood had it been
+    /// looked at every frame; during one it joins the pass.
+    /// </summary>
+    public void ResumeStart(SceneComponent component) => (_startPassRunning ? _startsInProgress : _resumedStarts).Add(component);
+
+    // A component a start makes able to start joins the pass, so the list may grow while it is walked.
+    private static void StartEach(List<SceneComponent> components)
+    {
+        for (var i = 0; i < components.Count; i++)
         {
-            var component = _startsInProgress[i];
+            var component = components[i];
             if (component.IsDestroyed)
             {
                 continue;
@@ -113,26 +130,6 @@ internal sealed class Scene(string name, SceneRoom? room = null)
             {
                 Invoke(component, static c => c.CallStart());
             }
-        }
-
-        _startPassRunning = false;
-        _startsInProgress.Clear();
-    }
-
-    /// <summary>
-    /// A component left out of the starts while it could not start can start now. Outside a start pass it
-    /// goes ahead of the components made since the last pass, where it would have stood had it been looked
-    /// at every frame; during one it joins the pass.
-    /// </summary>
-    public void ResumeStart(SceneComponent component)
-    {
-        if (_startPassRunning)
-        {
-            _startsInProgress.Add(component);
-        }
-        else
-        {
-            _pendingStarts.Insert(_resumedStarts++, component);
         }
     }
 
@@ -201,7 +198,8 @@ internal sealed class Scene(string name, SceneRoom? room = null)
         _physicsStep.Clear();
         _pendingStarts.Clear();
         _startsInProgress.Clear();
-        _resumedStarts = 0;
+        _resumedStarts.Clear();
+        _resumesInProgress.Clear();
         _toDestroy.Clear();
         Physics?.Dispose();
         Physics = null;
