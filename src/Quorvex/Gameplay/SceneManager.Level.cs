@@ -78,7 +78,7 @@ internal sealed partial class SceneManager
             position.Y += Goal__Extra_Height;
         }
 
-        // The name as the enumeration gives it, read without boxing the value: a level names hundreds of them.
+        // The name as the enumeration gives it, from the names written out beside it: a level names hundreds of them.
         string type_name = Game_Object_Type_Names.Of(type);
         SceneObject? placed;
         if (type == Game_Object_Types.None)
