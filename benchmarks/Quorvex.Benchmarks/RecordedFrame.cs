@@ -1,5 +1,3 @@
-using System.Numerics;
-using System.Runtime.InteropServices;
 using Engine.Desktop;
 using Engine.Hosting;
 using Raylib_cs;
@@ -15,7 +13,7 @@ namespace Quorvex.Benchmarks;
 /// </summary>
 internal sealed class RecordedFrame : IDisposable
 {
-    private readonly List<DrawCall> _calls = [];
+    private readonly DrawList _calls = new();
     private readonly LookTextures _looks = new();
     private readonly FontBook _fonts = new();
     private readonly SceneDrawing _scene;
@@ -28,39 +26,13 @@ internal sealed class RecordedFrame : IDisposable
     public int Count => _calls.Count;
 
     /// <summary>Writes down, in place of the last, the calls the scene as it stands would draw.</summary>
-    public void Record(ScreenViewport viewport)
-    {
-        _calls.Clear();
-        var recording = new Recording(_calls);
-        _scene.Draw(viewport, ref recording);
-    }
+    public void Record(ScreenViewport viewport) => _scene.Record(viewport, _calls);
 
     /// <summary>Draws the written-down frame with nothing but Raylib-cs.</summary>
     public void Replay()
     {
         Raylib.BeginDrawing();
-        foreach (ref readonly var call in CollectionsMarshal.AsSpan(_calls))
-        {
-            switch (call.Kind)
-            {
-                case DrawKind.Clear:
-                    Raylib.ClearBackground(call.Color);
-                    break;
-                case DrawKind.Texture:
-                    Raylib.DrawTexturePro(call.Texture, call.Source, call.Target, call.A, call.Rotation, call.Color);
-                    break;
-                case DrawKind.Text:
-                    Raylib.DrawTextPro(call.Font, call.Line, call.A, call.B, call.Rotation, call.Size, call.Spacing, call.Color);
-                    break;
-                case DrawKind.Line:
-                    Raylib.DrawLineEx(call.A, call.B, call.Size, call.Color);
-                    break;
-                case DrawKind.Dot:
-                    Raylib.DrawCircleV(call.A, call.Size, call.Color);
-                    break;
-            }
-        }
-
+        _calls.Replay();
         Raylib.EndDrawing();
     }
 
@@ -68,35 +40,5 @@ internal sealed class RecordedFrame : IDisposable
     {
         _looks.Dispose();
         _fonts.Dispose();
-    }
-
-    private enum DrawKind : byte
-    {
-        Clear,
-        Texture,
-        Text,
-        Line,
-        Dot,
-    }
-
-    /// <summary>One drawing call as the window made it; A and B are its points (origin, start, end, centre), Size its size, width or radius.</summary>
-    private readonly record struct DrawCall(DrawKind Kind, Raylib_cs.Color Color, Texture2D Texture = default, Font Font = default, string? Line = null, Rectangle Source = default, Rectangle Target = default, Vector2 A = default, Vector2 B = default, float Rotation = 0f, float Size = 0f, float Spacing = 0f);
-
-    /// <summary>Writes the calls down instead of making them.</summary>
-    private readonly struct Recording(List<DrawCall> calls) : IDrawCalls
-    {
-        public void Clear(Raylib_cs.Color color) => calls.Add(new DrawCall(DrawKind.Clear, color));
-
-        public void Texture(Texture2D texture, Rectangle source, Rectangle target, Vector2 origin, float rotation, Raylib_cs.Color color) =>
-            calls.Add(new DrawCall(DrawKind.Texture, color, Texture: texture, Source: source, Target: target, A: origin, Rotation: rotation));
-
-        public void Text(Font font, string line, Vector2 at, Vector2 origin, float rotation, float size, float spacing, Raylib_cs.Color color) =>
-            calls.Add(new DrawCall(DrawKind.Text, color, Font: font, Line: line, A: at, B: origin, Rotation: rotation, Size: size, Spacing: spacing));
-
-        public void Line(Vector2 from, Vector2 to, float width, Raylib_cs.Color color) =>
-            calls.Add(new DrawCall(DrawKind.Line, color, A: from, B: to, Size: width));
-
-        public void Dot(Vector2 centre, float radius, Raylib_cs.Color color) =>
-            calls.Add(new DrawCall(DrawKind.Dot, color, A: centre, Size: radius));
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Hosting;
@@ -24,6 +25,8 @@ public sealed class DesktopHost : IDisposable
     private readonly WindowInput _input = new();
     private readonly PointerGate _gate = new();
     private readonly Func<Vector2, bool> _claimByAds;
+    private readonly WindowPresentation _presentation;
+    private long _lastFrameStart;
     private bool _disposed;
 
     private DesktopHost(DesktopOptions options)
@@ -73,6 +76,7 @@ public sealed class DesktopHost : IDisposable
             return engine;
         });
         _claimByAds = at => _engine.Drawer.Ads.Claim(at, screen.Width, screen.Height);
+        _presentation = WindowPresentation.ForCurrentContext();
     }
 
     /// <summary>Opens the window and installs the host as the process's platform.</summary>
@@ -103,7 +107,11 @@ public sealed class DesktopHost : IDisposable
     internal Func<(int Width, int Height)> DrawableSize { get; set; } = static () => (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
     /// <summary>Loads the scene at once and runs its creation and start callbacks.</summary>
-    public void LoadScene(string name) => _engine.Session.LoadScene(name);
+    public void LoadScene(string name)
+    {
+        _engine.Session.LoadScene(name);
+        _presentation.ShowNextAtOnce();
+    }
 
     /// <summary>
     /// Runs one frame with the window's own input and draws it. Returns false, without running a frame,
@@ -187,7 +195,7 @@ public sealed class DesktopHost : IDisposable
         var (width, height) = DrawableSize();
         if (width <= 0 || height <= 0)
         {
-            Raylib.PollInputEvents();
+            _presentation.EndWithoutPicture();
             Raylib.WaitTime(PausedWaitSeconds);
             return true;
         }
@@ -201,19 +209,28 @@ public sealed class DesktopHost : IDisposable
         {
             // A scene loaded at the end of this frame stands as built for the reference screen until its first
             // physics step, next frame: the window goes on showing the last picture rather than that one.
-            Raylib.PollInputEvents();
+            _presentation.EndWithoutPicture();
             return true;
         }
 
-        Raylib.BeginDrawing();
-        _engine.Drawer.Draw(viewport);
-        Raylib.EndDrawing();
+        _engine.Drawer.Prepare(viewport);
+        _presentation.BeginPicture();
+        _engine.Drawer.DrawPrepared(viewport);
+        _presentation.EndPicture();
         return true;
     }
 
-    /// <summary>The frame's time; the first frame of a new scene runs at least one physics step, so it can be shown.</summary>
-    private float FrameTimeOwed() =>
-        _engine.Session.SceneReadyToShow ? Raylib.GetFrameTime() : MathF.Max(Raylib.GetFrameTime(), Timing.Time.PhysicsStep);
+    /// <summary>
+    /// The frame's time: the real time since the last frame ran, none for the first. The first frame of a
+    /// new scene runs at least one physics step, so it can be shown.
+    /// </summary>
+    private float FrameTimeOwed()
+    {
+        var now = Stopwatch.GetTimestamp();
+        var elapsed = _lastFrameStart == 0 ? 0f : (float)Stopwatch.GetElapsedTime(_lastFrameStart, now).TotalSeconds;
+        _lastFrameStart = now;
+        return _engine.Session.SceneReadyToShow ? elapsed : MathF.Max(elapsed, Timing.Time.PhysicsStep);
+    }
 
     private bool HasDrawableArea() => DrawableSize() is ( > 0, > 0);
 

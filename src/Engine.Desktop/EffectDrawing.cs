@@ -43,8 +43,7 @@ internal sealed class EffectDrawing
         _frame++;
     }
 
-    public void Draw<TCalls>(ParticleEffect effect, in CameraView view, ref TCalls calls)
-        where TCalls : IDrawCalls
+    public void Draw(ParticleEffect effect, in CameraView view, DrawList calls)
     {
         if (!effect.IsPlaying || effect.StartLifetime <= 0f || view.ToTarget(effect.Transform.Position) is null)
         {
@@ -66,15 +65,14 @@ internal sealed class EffectDrawing
             var head = origin + (direction * speed * age);
             if (effect.TrailsEnabled)
             {
-                DrawStreak(effect.TrailColors, origin + (direction * speed * Math.Max(0f, age - StreakSeconds)), head, radius, 1f - progress, view, ref calls);
+                DrawStreak(effect.TrailColors, origin + (direction * speed * Math.Max(0f, age - StreakSeconds)), head, radius, 1f - progress, view, calls);
             }
 
             calls.Dot(view.ToTargetUnclipped(head), Math.Max(0.5f, radius), color.ToRaylib());
         }
     }
 
-    public void Draw<TCalls>(Trail trail, in CameraView view, ref TCalls calls)
-        where TCalls : IDrawCalls
+    public void Draw(Trail trail, in CameraView view, DrawList calls)
     {
         if (!_trails.TryGetValue(trail, out var path))
         {
@@ -117,8 +115,7 @@ internal sealed class EffectDrawing
         }
     }
 
-    private static void DrawStreak<TCalls>(ColorBlend colors, Vector3 tail, Vector3 head, float width, float fade, in CameraView view, ref TCalls calls)
-        where TCalls : IDrawCalls
+    private static void DrawStreak(ColorBlend colors, Vector3 tail, Vector3 head, float width, float fade, in CameraView view, DrawList calls)
     {
         var previous = view.ToTargetUnclipped(head);
         for (var s = 1; s <= StreakSegments; s++)

@@ -33,6 +33,9 @@ internal sealed class FontBook : IDisposable
 
     private readonly Dictionary<int, Font> _fonts = [];
 
+    // Sizes that gained a letter: the frame written down so far still draws with their old atlases.
+    private readonly List<Font> _outgrown = [];
+
     // The letters beyond ASCII that each size holds or is about to.
     private readonly Dictionary<int, SortedSet<int>> _lettersBeyondAscii = [];
 
@@ -51,7 +54,7 @@ internal sealed class FontBook : IDisposable
 
     /// <summary>
     /// The font to draw the text at the pixel size with. A letter new to the size rasterises the size
-    /// again; what the frame drew with the old atlas is drawn out first.
+    /// again; the old atlas stays until <see cref="ReleaseOutgrown"/>, as the frame may still draw with it.
     /// </summary>
     public Font For(float pixelSize, string text)
     {
@@ -75,8 +78,7 @@ internal sealed class FontBook : IDisposable
 
         if (_fonts.Remove(size, out var outgrown))
         {
-            Rlgl.DrawRenderBatchActive();
-            Raylib.UnloadFont(outgrown);
+            _outgrown.Add(outgrown);
         }
 
         var fresh = _ahead.Remove(size, out var ahead) && !grew;
@@ -134,8 +136,26 @@ internal sealed class FontBook : IDisposable
     /// <summary>The gap between letters for a font at a pixel size: the built-in font needs one, DejaVu does not.</summary>
     public float SpacingFor(float pixelSize) => _path is null ? pixelSize / 10f : 0f;
 
+    /// <summary>Frees the atlases that sizes outgrew, once the frame drawn with them is drawn out.</summary>
+    public void ReleaseOutgrown()
+    {
+        if (_outgrown.Count == 0)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        foreach (var font in _outgrown)
+        {
+            Raylib.UnloadFont(font);
+        }
+
+        _outgrown.Clear();
+    }
+
     public void Dispose()
     {
+        ReleaseOutgrown();
         foreach (var font in _fonts.Values)
         {
             Raylib.UnloadFont(font);

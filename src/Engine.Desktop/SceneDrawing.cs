@@ -5,24 +5,18 @@ using Raylib_cs;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Draws the loaded scene as the engine's drawing view gives it: the cameras in ascending depth, each
-/// over the last, each drawing what it may show in the drawing order. The lowest camera clears the
-/// game's screen to its background; the caller keeps the drawing inside that screen.
+/// Writes down the drawing of the loaded scene as the engine's drawing view gives it: the cameras in
+/// ascending depth, each over the last, each drawing what it may show in the drawing order. The lowest
+/// camera clears the game's screen to its background; the caller keeps the drawing inside that screen.
 /// </summary>
 internal sealed class SceneDrawing(DrawingView scene, LookTextures looks, SpriteDrawing sprites, EffectDrawing effects)
 {
     private static readonly Raylib_cs.Color NoCameraBackground = new(12, 14, 28, 255);
 
-    public void Draw(ScreenViewport viewport)
+    /// <summary>Writes down, in place of what the list held, the calls that draw the scene as it stands.</summary>
+    public void Record(ScreenViewport viewport, DrawList calls)
     {
-        var calls = default(RaylibCalls);
-        Draw(viewport, ref calls);
-    }
-
-    /// <summary>Draws the scene through the calls given (the window's, or a benchmark's that writes them down).</summary>
-    public void Draw<TCalls>(ScreenViewport viewport, ref TCalls calls)
-        where TCalls : IDrawCalls
-    {
+        calls.Restart();
         var cameras = scene.ActiveCameras();
         if (cameras.IsEmpty)
         {
@@ -42,16 +36,16 @@ internal sealed class SceneDrawing(DrawingView scene, LookTextures looks, Sprite
                 switch (renderer)
                 {
                     case SpriteRenderer sprite:
-                        sprites.Draw(sprite, view, ref calls);
+                        sprites.Draw(sprite, view, calls);
                         break;
                     case TextLabel label:
-                        sprites.Draw(label, view, ref calls);
+                        sprites.Draw(label, view, calls);
                         break;
                     case ParticleEffect effect:
-                        effects.Draw(effect, view, ref calls);
+                        effects.Draw(effect, view, calls);
                         break;
                     case Trail trail:
-                        effects.Draw(trail, view, ref calls);
+                        effects.Draw(trail, view, calls);
                         break;
                 }
             }

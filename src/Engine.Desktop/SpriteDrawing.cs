@@ -23,8 +23,7 @@ internal sealed class SpriteDrawing(LookTextures looks, FontBook fonts)
         fonts.RasterizeForeseen();
     }
 
-    public void Draw<TCalls>(SpriteRenderer renderer, in CameraView view, ref TCalls calls)
-        where TCalls : IDrawCalls
+    public void Draw(SpriteRenderer renderer, in CameraView view, DrawList calls)
     {
         if (renderer.Sprite is not { } sprite)
         {
@@ -50,8 +49,7 @@ internal sealed class SpriteDrawing(LookTextures looks, FontBook fonts)
         calls.Texture(place.Texture, source, new Rectangle(at.X, at.Y, size.X, size.Y), origin, view.RotationOf(transform), renderer.DrawColor.ToRaylib());
     }
 
-    public void Draw<TCalls>(TextLabel label, in CameraView view, ref TCalls calls)
-        where TCalls : IDrawCalls
+    public void Draw(TextLabel label, in CameraView view, DrawList calls)
     {
         var text = label.Text;
         var transform = label.Transform;
@@ -64,19 +62,18 @@ internal sealed class SpriteDrawing(LookTextures looks, FontBook fonts)
         var style = new LineStyle(fonts.For(pixelSize, text), pixelSize, fonts.SpacingFor(pixelSize), label.Alignment, anchor, view.RotationOf(transform), label.DrawColor.ToRaylib());
         if (!text.Contains('\n', StringComparison.Ordinal))
         {
-            DrawLine(text, 0, 1, style, ref calls);
+            DrawLine(text, 0, 1, style, calls);
             return;
         }
 
         var lines = text.Split('\n');
         for (var i = 0; i < lines.Length; i++)
         {
-            DrawLine(lines[i].TrimEnd('\r'), i, lines.Length, style, ref calls);
+            DrawLine(lines[i].TrimEnd('\r'), i, lines.Length, style, calls);
         }
     }
 
-    private static void DrawLine<TCalls>(string line, int index, int count, in LineStyle style, ref TCalls calls)
-        where TCalls : IDrawCalls
+    private static void DrawLine(string line, int index, int count, in LineStyle style, DrawList calls)
     {
         var width = Raylib.MeasureTextEx(style.Font, line, style.PixelSize, style.Spacing).X;
         var left = style.Alignment switch
