@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Engine.Storage;
 
@@ -9,17 +10,24 @@ namespace Engine.Storage;
 /// </summary>
 public static class PlainRecordJson
 {
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        IncludeFields = true,
-        IgnoreReadOnlyProperties = true,
-        WriteIndented = false,
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        TypeInfoResolver = new PlainRecordTypeResolver(),
-    };
+    private static readonly JsonSerializerOptions Options = OptionsOver(new DefaultJsonTypeInfoResolver());
 
     public static string Serialize<T>(T record) => JsonSerializer.Serialize(record, Options);
 
     /// <summary>Parses the text; malformed text or a value of the wrong kind throws <see cref="JsonException"/>.</summary>
     public static T? Deserialize<T>(string text) => JsonSerializer.Deserialize<T>(text, Options);
+
+    /// <summary>
+    /// Options for the same form over metadata generated at compile time (a <c>JsonSerializerContext</c>
+    /// made with fields included), for records read at start: the default metadata is worked out by
+    /// reflection on first use, which takes a fresh process tens of milliseconds.
+    /// </summary>
+    public static JsonSerializerOptions OptionsOver(IJsonTypeInfoResolver metadata) => new()
+    {
+        IncludeFields = true,
+        IgnoreReadOnlyProperties = true,
+        WriteIndented = false,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = metadata.WithAddedModifier(PlainRecordFields.KeepInDeclarationOrder),
+    };
 }

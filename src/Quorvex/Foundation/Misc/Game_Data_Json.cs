@@ -12,7 +12,9 @@ namespace Quorvex.Misc;
 /// </summary>
 internal static class Game_Data_Json
 {
-    public static string To_Json(Game_Data game_data) => PlainRecordJson.Serialize(game_data);
+    private static readonly JsonSerializerOptions Options = PlainRecordJson.OptionsOver(Save_File_Json_Context.Default);
+
+    public static string To_Json(Game_Data game_data) => JsonSerializer.Serialize(game_data, Options);
 
     /// <summary>
     /// The record the text holds, cleaned. A text that is no JSON object of this shape — malformed, truncated,
@@ -22,7 +24,7 @@ internal static class Game_Data_Json
     /// </summary>
     public static Game_Data From_Json(string text)
     {
-        var game_data = PlainRecordJson.Deserialize<Game_Data>(text)
+        var game_data = JsonSerializer.Deserialize<Game_Data>(text, Options)
             ?? throw new JsonException("the text holds null instead of a game record");
         if (game_data.Inventory is null
             || game_data.Upgrades is null || game_data.Upgrades.Contains(null!)

@@ -28,7 +28,7 @@ internal sealed class Passed_Level : Secure_Object
 
     /// <summary>For reading the save file: a key the file lacks stays 0.</summary>
     [JsonConstructor]
-    private Passed_Level()
+    internal Passed_Level()
     {
     }
 

@@ -1,24 +1,22 @@
 using System.Reflection;
-using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 
 namespace Engine.Storage;
 
 /// <summary>
 /// Keeps only public instance fields, ordered as declared from the base class down, so a record's text
-/// follows its declaration whatever order reflection happens to report.
+/// follows its declaration whatever order reflection or generated metadata happen to give.
 /// </summary>
-internal sealed class PlainRecordTypeResolver : DefaultJsonTypeInfoResolver
+internal static class PlainRecordFields
 {
-    public override JsonTypeInfo GetTypeInfo(Type type, JsonSerializerOptions options)
+    public static void KeepInDeclarationOrder(JsonTypeInfo info)
     {
-        var info = base.GetTypeInfo(type, options);
         if (info.Kind != JsonTypeInfoKind.Object)
         {
-            return info;
+            return;
         }
 
-        var order = DeclarationOrder(type);
+        var order = DeclarationOrder(info.Type);
         var kept = info.Properties
             .Where(p => p.AttributeProvider is FieldInfo)
             .OrderBy(p => order.IndexOf(((FieldInfo)p.AttributeProvider!).Name))
@@ -28,8 +26,6 @@ internal sealed class PlainRecordTypeResolver : DefaultJsonTypeInfoResolver
         {
             info.Properties.Add(property);
         }
-
-        return info;
     }
 
     private static List<string> DeclarationOrder(Type type)
