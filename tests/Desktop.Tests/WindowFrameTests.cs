@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -31,13 +32,17 @@ public sealed class WindowFrameTests
             window.Host.Frame();
         }
 
-        Thread.Sleep(60);
+        // Each frame should cover the time from the start of the frame before to its own start.
+        var before = Stopwatch.GetTimestamp();
         window.Host.Frame();
+        Thread.Sleep(60);
+        var afterPause = Stopwatch.GetTimestamp();
+        window.Host.Frame();
+        var next = Stopwatch.GetTimestamp();
         window.Host.Frame();
 
-        var afterPause = times!.Seen[^2];
-        Assert.InRange(afterPause, 0.06f, 0.1f);
-        Assert.True(times.Seen[^1] < 0.06f, $"the frame after the pause covered {times.Seen[^1]} s, as if the pause came again");
+        AssertCovers(Stopwatch.GetElapsedTime(before, afterPause), times!.Seen[^2]);
+        AssertCovers(Stopwatch.GetElapsedTime(afterPause, next), times.Seen[^1]);
     }
 
     [PointerFact]
@@ -58,6 +63,11 @@ public sealed class WindowFrameTests
         window.Host.Frame();
         Assert.Equal(Shown_Green, Middle(id));
     }
+
+    private static void AssertCovers(TimeSpan between, float frameTime) =>
+        Assert.True(
+            Math.Abs(frameTime - Math.Min(between.TotalSeconds, 0.1)) < 0.01,
+            $"a frame {between.TotalMilliseconds:F1} ms after the one before covered {frameTime * 1000:F1} ms");
 
     private static uint Middle(nint window) => ShownPicture.Read(window, 540, 960)[(480 * 540) + 270];
 
