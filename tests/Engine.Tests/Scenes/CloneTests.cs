@@ -40,28 +40,30 @@ public sealed class CloneTests : IDisposable
         Assert.Equal("copied", copy.Label);
     }
 
-    [Fact]
-    public void Fields_of_every_kind_are_redirected_or_copied_as_they_are()
+    // The build writes the copy of a class it can name and leaves a private one to reflection.
+    [Theory]
+    [InlineData(nameof(Holder))]
+    [InlineData(nameof(Private_Holder))]
+    public void Fields_of_every_kind_are_redirected_or_copied_as_they_are(string holderClass)
     {
         var outside = new SceneObject("outside");
         var template = new SceneObject("holder");
         var part = new SceneObject("part", template);
         var partProbe = part.AddComponent<Probe>();
         var numbers = new[] { 1, 2 };
-        template.AddComponent<Holder>(h =>
-        {
-            h.Anything = part;
-            h.AnyComponent = partProbe;
-            h.Listed = new List<SceneObject> { part, outside };
-            h.Transforms = [part.Transform, outside.Transform];
-            h.Components = [partProbe];
-            h.Numbers = numbers;
-            h.Place = new Vector3(4, 5, 6);
-            h.Count = 3;
-        });
+        var holder = holderClass == nameof(Holder) ? template.AddComponent<Holder>() : (Holder_Fields)template.AddComponent<Private_Holder>();
+        holder.Anything = part;
+        holder.AnyComponent = partProbe;
+        holder.Listed = new List<SceneObject> { part, outside };
+        holder.Transforms = [part.Transform, outside.Transform];
+        holder.Components = [partProbe];
+        holder.Numbers = numbers;
+        holder.Place = new Vector3(4, 5, 6);
+        holder.Count = 3;
+        holder.Name = "kept";
 
         var clone = SceneObject.Clone(template);
-        var copy = clone.GetComponent<Holder>()!;
+        var copy = clone.GetComponent<Holder_Fields>()!;
 
         var clonePart = clone.Transform.Find("part")!.Object;
         Assert.Same(clonePart, copy.Anything);
@@ -70,7 +72,21 @@ public sealed class CloneTests : IDisposable
         Assert.Equal([clonePart.Transform, outside.Transform], copy.Transforms);
         Assert.Equal([clonePart.GetComponent<Probe>()!], copy.Components);
         Assert.Same(numbers, copy.Numbers);
-        Assert.Equal((new Vector3(4, 5, 6), 3), (copy.Place, copy.Count));
+        Assert.Equal((new Vector3(4, 5, 6), 3, "kept"), (copy.Place, copy.Count, copy.Name));
+        Assert.NotSame(holder.Fixed, copy.Fixed);
+    }
+
+    [Fact]
+    public void A_field_hidden_by_one_of_the_same_name_is_copied_as_well()
+    {
+        var template = new SceneObject("template");
+        var hiding = template.AddComponent<Hiding_Holder>();
+        hiding.Count = 5;
+        ((Holder_Fields)hiding).Count = 6;
+
+        var copy = SceneObject.Clone(template).GetComponent<Hiding_Holder>()!;
+
+        Assert.Equal((5, 6), (copy.Count, ((Holder_Fields)copy).Count));
     }
 
     [Fact]
@@ -98,7 +114,8 @@ public sealed class CloneTests : IDisposable
         Assert.Equal(new Vector3(105, 0, 0), clone.Transform.Position);
     }
 
-    private sealed class Holder : SceneComponent
+    // Fields declared in a base class, as the game's obstacles inherit theirs.
+    internal abstract class Holder_Fields : SceneComponent
     {
         public object? Anything;
         public SceneComponent? AnyComponent;
@@ -108,5 +125,18 @@ public sealed class CloneTests : IDisposable
         public int[] Numbers = [];
         public Vector3 Place;
         public int Count;
+        public string Name = "";
+
+        // Not settable, so not copied: the clone's own instance keeps it.
+        public readonly object Fixed = new();
+    }
+
+    internal sealed class Holder : Holder_Fields;
+
+    private sealed class Private_Holder : Holder_Fields;
+
+    internal sealed class Hiding_Holder : Holder_Fields
+    {
+        public new int Count;
     }
 }

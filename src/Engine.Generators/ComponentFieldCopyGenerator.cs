@@ -1,0 +1,99 @@
+using System.Collections.Immutable;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
+
+namespace Engine.Generators;
+
+/// <summary>
+/// Writes, for every component class of the assembly being built, the method that copies its public
+/// instance fields from a template's component into the clone's, and registers those methods when the
+/// assembly loads. A level clones hundreds of templates as it is built; copies compiled with the
+/// assembly cost nothing on the first build of a fresh process, where copies emitted at run time cost
+/// milliseconds. A class this code cannot name (private, nested in a private class, or generic) is left
+/// to the engine, which copies its fields by reflection.
+/// </summary>
+[Generator(LanguageNames.CSharp)]
+public sealed class ComponentFieldCopyGenerator : IIncrementalGenerator
+{
+    private const string ComponentTypeName = "Engine.Scenes.SceneComponent";
+
+    public void Initialize(IncrementalGeneratorInitializationContext context)
+    {
+        var classes = context.SyntaxProvider.CreateSyntaxProvider(
+            static (node, _) => node is ClassDeclarationSyntax { BaseList: not null },
+            static (syntax, cancel) => syntax.SemanticModel.GetDeclaredSymbol((ClassDeclarationSyntax)syntax.Node, cancel) as INamedTypeSymbol)
+            .Where(static type => type is not null)
+            .Collect();
+
+        context.RegisterSourceOutput(classes.Combine(context.CompilationProvider), static (output, input) => Write(output, input.Left!, input.Right));
+    }
+
+    private static void Write(SourceProductionContext output, ImmutableArray<INamedTypeSymbol?> declared, Compilation compilation)
+    {
+        var componentType = compilation.GetTypeByMetadataName(ComponentTypeName);
+        if (componentType is null)
+        {
+            return;
+        }
+
+        var references = new ReferenceKinds(compilation, componentType);
+        var components = new List<INamedTypeSymbol>();
+        var seen = new HashSet<INamedTypeSymbol>(SymbolEqualityComparer.Default);
+        foreach (var type in declared)
+        {
+            if (type is null || type.IsAbstract || !seen.Add(type) || !DerivesFrom(type, componentType))
+            {
+                continue;
+            }
+
+            if (!IsOutOfReach(type) && !IsGeneric(type))
+            {
+                components.Add(type);
+            }
+        }
+
+        if (components.Count > 0)
+        {
+            output.AddSource("ComponentFieldCopies.g.cs", FieldCopyWriter.Write(components, references));
+        }
+    }
+
+    private static bool DerivesFrom(INamedTypeSymbol type, INamedTypeSymbol baseType)
+    {
+        for (var current = type.BaseType; current is not null; current = current.BaseType)
+        {
+            if (SymbolEqualityComparer.Default.Equals(current, baseType))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool IsOutOfReach(INamedTypeSymbol type)
+    {
+        for (var current = type; current is not null; current = current.ContainingType)
+        {
+            if (current.IsFileLocal || current.DeclaredAccessibility is Accessibility.Private or Accessibility.Protected or Accessibility.ProtectedAndInternal)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool IsGeneric(INamedTypeSymbol type)
+    {
+        for (var current = type; current is not null; current = current.ContainingType)
+        {
+            if (current.IsGenericType)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
