@@ -117,6 +117,32 @@ public sealed class Obstacle_Tests : IDisposable
         Assert.False(debris.Object.Exists);
     }
 
+    /// <summary>Each copy draws its own speed; it turns by frame time, not by frames, and only about its own y axis.</summary>
+    [Fact]
+    public void Debris_spins_about_its_own_y_axis_at_its_own_speed_of_at_most_30_degrees_a_second()
+    {
+        var template = Obstacle_Templates.Build_Debris(_scene.Prefabs);
+        var copies = Enumerable.Range(0, 8).Select(i => Place(template, new Vector3(200 * i, 0, 0))).ToList();
+        _scene.Host.FrameTime = 0.05f;
+
+        _scene.Host.Frame(20);
+
+        var speeds = copies.Select(debris =>
+        {
+            var turn = debris.Transform.LocalRotation;
+            Assert.Equal(1f, Vector3.Transform(Vector3.UnitY, turn).Y, 5);
+
+            // A turn by a about +y carries the x axis to (cos a, 0, -sin a).
+            var x_axis = Vector3.Transform(Vector3.UnitX, turn);
+            float degrees_about_y = -MathF.Atan2(x_axis.Z, x_axis.X) * 180 / MathF.PI;
+            float speed = Private_State.Read<float>(debris, "_Rotation_Degrees_Per_Second");
+            Assert.InRange(speed, -30f, 30f);
+            Assert.Equal(speed * 20 * 0.05f, degrees_about_y, 2);
+            return speed;
+        }).ToList();
+        Assert.True(speeds.Distinct().Count() > 1);
+    }
+
     [Fact]
     public void A_bomb_clears_blocks_and_empties_bubbles_within_540_units_once()
     {
