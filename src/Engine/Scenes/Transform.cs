@@ -199,9 +199,9 @@ public sealed class Transform
             }
         }
 
-        var position = Position;
-        var rotation = Rotation;
-        var scale = LossyScale;
+        // The world pose is read only when it is kept: a clone placed under its parent and every object
+        // of a destroyed level leave theirs, and working it out cost matrix products up the chain for each.
+        var (position, rotation, scale) = keepWorldPose ? (Position, Rotation, LossyScale) : default;
         var wasActive = Object.ActiveInHierarchy;
         Parent?._children!.Remove(this);
         Parent = parent;
@@ -210,6 +210,7 @@ public sealed class Transform
             (parent._children ??= []).Add(this);
             parent._pose ??= new WorldPose();
         }
+
         if (keepWorldPose)
         {
             var parentScale = parent?.LossyScale ?? Vector3.One;
