@@ -80,7 +80,7 @@ internal sealed class CloneMap
         return name;
     }
 
-    public void CopyPublicFields(SceneComponent from, SceneComponent to) => ComponentFieldCopies.For(from.GetType())(from, to, new CloneReferences(this));
+    public void CopyPublicFields(SceneComponent from, SceneComponent to) => ComponentClasses.Of(from).FieldCopy(from, to, new CloneReferences(this));
 
     internal static bool IsReferenceElement(Type type) =>
         typeof(SceneObject).IsAssignableFrom(type) || typeof(SceneComponent).IsAssignableFrom(type) || type == typeof(Transform);

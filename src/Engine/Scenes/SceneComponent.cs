@@ -28,7 +28,7 @@ public abstract class SceneComponent
 {
     protected SceneComponent()
     {
-        Callbacks = ComponentCallbacks.For(this);
+        Callbacks = ComponentClasses.Of(this).Callbacks;
     }
 
     public SceneObject Object { get; internal set; } = null!;

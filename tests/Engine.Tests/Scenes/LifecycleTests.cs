@@ -260,20 +260,31 @@ public sealed class LifecycleTests : IDisposable
         Assert.Null(doomed.GetComponent<Probe>());
     }
 
-    [Fact]
-    public void Callbacks_reach_a_class_through_the_overrides_it_inherits_and_never_through_a_hiding_method()
+    // The build writes the callbacks of a class it can name down; a private one's are found by reflection.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Callbacks_reach_a_class_through_the_overrides_it_inherits_and_never_through_a_hiding_method(bool written)
     {
         var heard = new List<string>();
         var holder = new SceneObject("holder");
-        holder.AddComponent<Inheriting_Frame_Listener>(c => c.Heard = heard);
-        holder.AddComponent<Hiding_Frame_Listener>(c => c.Heard = heard);
+        if (written)
+        {
+            holder.AddComponent<Inheriting_Frame_Listener>(c => c.Heard = heard);
+            holder.AddComponent<Hiding_Frame_Listener>(c => c.Heard = heard);
+        }
+        else
+        {
+            holder.AddComponent<Private_Inheriting_Frame_Listener>(c => c.Heard = heard);
+            holder.AddComponent<Private_Hiding_Frame_Listener>(c => c.Heard = heard);
+        }
 
         _host.Frame(2);
 
         Assert.Equal(["start", "frame", "frame"], heard);
     }
 
-    private class Frame_Listener : SceneComponent
+    internal class Frame_Listener : SceneComponent
     {
         public List<string>? Heard;
 
@@ -282,12 +293,16 @@ public sealed class LifecycleTests : IDisposable
         protected override void OnFrame() => Heard?.Add("frame");
     }
 
-    private sealed class Inheriting_Frame_Listener : Frame_Listener;
+    internal sealed class Inheriting_Frame_Listener : Frame_Listener;
 
-    private sealed class Hiding_Frame_Listener : SceneComponent
+    private sealed class Private_Inheriting_Frame_Listener : Frame_Listener;
+
+    internal class Hiding_Frame_Listener : SceneComponent
     {
         public List<string>? Heard;
 
         private new void OnFrame() => Heard?.Add("hidden frame");
     }
+
+    private sealed class Private_Hiding_Frame_Listener : Hiding_Frame_Listener;
 }

@@ -5,17 +5,18 @@ using Microsoft.CodeAnalysis.CSharp.Syntax;
 namespace Engine.Generators;
 
 /// <summary>
-/// Writes, for every component class of the assembly being built, the method that copies its public
-/// instance fields from a template's component into the clone's, and registers those methods when the
-/// assembly loads. A level clones hundreds of templates as it is built; copies compiled with the
-/// assembly cost nothing on the first build of a fresh process, where copies emitted at run time cost
-/// milliseconds. A class this code cannot name (private, nested in a private class, or generic) is left
-/// to the engine, which copies its fields by reflection.
+/// Writes, for every component class of the assembly being built, what the engine needs to know of it,
+/// and registers that when the assembly loads: the lifecycle callbacks it overrides, and the method that
+/// copies its public instance fields from a template's component into the clone's. Both used to be found
+/// at run time, by reflection and by code emitted for each class, which cost a fresh process
+/// milliseconds at the first scene and the first build of a level. A class this code cannot name
+/// (private, nested in a private class, or generic) is left to the engine, which finds both by reflection.
 /// </summary>
 [Generator(LanguageNames.CSharp)]
-public sealed class ComponentFieldCopyGenerator : IIncrementalGenerator
+public sealed class ComponentClassGenerator : IIncrementalGenerator
 {
     private const string ComponentTypeName = "Engine.Scenes.SceneComponent";
+    private const string CallbackKindsName = "Engine.Scenes.CallbackKinds";
 
     public void Initialize(IncrementalGeneratorInitializationContext context)
     {
@@ -36,6 +37,9 @@ public sealed class ComponentFieldCopyGenerator : IIncrementalGenerator
             return;
         }
 
+        var callbackKinds = compilation.GetTypeByMetadataName(CallbackKindsName) is { } kindsType
+            ? new HashSet<string>(kindsType.MemberNames, StringComparer.Ordinal)
+            : new HashSet<string>(StringComparer.Ordinal);
         var references = new ReferenceKinds(compilation, componentType);
         var components = new List<INamedTypeSymbol>();
         var seen = new HashSet<INamedTypeSymbol>(SymbolEqualityComparer.Default);
@@ -54,7 +58,7 @@ public sealed class ComponentFieldCopyGenerator : IIncrementalGenerator
 
         if (components.Count > 0)
         {
-            output.AddSource("ComponentFieldCopies.g.cs", FieldCopyWriter.Write(components, references));
+            output.AddSource("ComponentClasses.g.cs", RegistrationWriter.Write(components, componentType, callbackKinds, references));
         }
     }
 

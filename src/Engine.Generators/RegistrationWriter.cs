@@ -4,13 +4,13 @@ using Microsoft.CodeAnalysis.CSharp;
 
 namespace Engine.Generators;
 
-/// <summary>The source of one assembly's field copies and of their registration when it loads.</summary>
-internal static class FieldCopyWriter
+/// <summary>The source that registers what the engine needs of each component class of one assembly as it loads.</summary>
+internal static class RegistrationWriter
 {
     private const string Component = "global::Engine.Scenes.SceneComponent";
     private const string Parameters = Component + " template, " + Component + " clone, global::Engine.Scenes.CloneReferences references";
 
-    public static string Write(List<INamedTypeSymbol> components, ReferenceKinds references)
+    public static string Write(List<INamedTypeSymbol> components, INamedTypeSymbol componentType, ISet<string> callbackKinds, ReferenceKinds references)
     {
         var ordered = components.Select(c => (Type: c, Name: c.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat)))
             .OrderBy(c => c.Name, StringComparer.Ordinal)
@@ -21,7 +21,7 @@ internal static class FieldCopyWriter
         text.AppendLine();
         text.AppendLine("namespace Engine.Scenes.Generated");
         text.AppendLine("{");
-        text.AppendLine("    internal static class ComponentFieldCopiesOfThisAssembly");
+        text.AppendLine("    internal static class ComponentClassesOfThisAssembly");
         text.AppendLine("    {");
         text.AppendLine("        [global::System.Runtime.CompilerServices.ModuleInitializer]");
         text.AppendLine("        internal static void Register()");
@@ -32,7 +32,7 @@ internal static class FieldCopyWriter
             var (type, name) = ordered[i];
             var fields = PublicFields.Of(type);
             var method = fields.Count == 0 ? "NoFields" : "Copy_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            text.AppendLine($"            global::Engine.Scenes.ComponentFieldCopies.Register(typeof({name}), {method});");
+            text.AppendLine($"            global::Engine.Scenes.ComponentClasses.Register(typeof({name}), {Callbacks(type, componentType, callbackKinds)}, {method});");
             if (fields.Count > 0)
             {
                 WriteCopy(bodies, method, name, fields, references);
@@ -68,6 +68,14 @@ internal static class FieldCopyWriter
         }
 
         text.AppendLine("        }");
+    }
+
+    private static string Callbacks(INamedTypeSymbol type, INamedTypeSymbol componentType, ISet<string> callbackKinds)
+    {
+        var kinds = OverriddenCallbacks.Of(type, componentType, callbackKinds);
+        return kinds.Count == 0
+            ? "global::Engine.Scenes.CallbackKinds.None"
+            : string.Join(" | ", kinds.Select(k => "global::Engine.Scenes.CallbackKinds." + k));
     }
 
     private static string Qualified(INamedTypeSymbol type) => type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat);
