@@ -50,7 +50,7 @@ public sealed class ComponentClassGenerator : IIncrementalGenerator
                 continue;
             }
 
-            if (!IsOutOfReach(type) && !IsGeneric(type))
+            if (CanBeNamed(type))
             {
                 components.Add(type);
             }
@@ -75,29 +75,18 @@ public sealed class ComponentClassGenerator : IIncrementalGenerator
         return false;
     }
 
-    private static bool IsOutOfReach(INamedTypeSymbol type)
+    /// <summary>False for a class the generated code cannot name: private, protected or file-local, or generic, itself or a class it is nested in.</summary>
+    private static bool CanBeNamed(INamedTypeSymbol type)
     {
         for (var current = type; current is not null; current = current.ContainingType)
         {
-            if (current.IsFileLocal || current.DeclaredAccessibility is Accessibility.Private or Accessibility.Protected or Accessibility.ProtectedAndInternal)
+            if (current.IsFileLocal || current.IsGenericType
+                || current.DeclaredAccessibility is Accessibility.Private or Accessibility.Protected or Accessibility.ProtectedAndInternal)
             {
-                return true;
+                return false;
             }
         }
 
-        return false;
-    }
-
-    private static bool IsGeneric(INamedTypeSymbol type)
-    {
-        for (var current = type; current is not null; current = current.ContainingType)
-        {
-            if (current.IsGenericType)
-            {
-                return true;
-            }
-        }
-
-        return false;
+        return true;
     }
 }

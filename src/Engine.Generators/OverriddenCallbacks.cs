@@ -18,13 +18,14 @@ internal static class OverriddenCallbacks
             foreach (var member in current.GetMembers())
             {
                 if (member is IMethodSymbol { IsOverride: true } method
-                    && Root(method) is { } root
+                    && Root(method) is var root
                     && SymbolEqualityComparer.Default.Equals(root.ContainingType, componentType)
                     && root.Name.StartsWith("On", StringComparison.Ordinal)
-                    && kindNames.Contains(root.Name.Substring(2))
-                    && !kinds.Contains(root.Name.Substring(2)))
+                    && root.Name.Substring(2) is var kind
+                    && kindNames.Contains(kind)
+                    && !kinds.Contains(kind))
                 {
-                    kinds.Add(root.Name.Substring(2));
+                    kinds.Add(kind);
                 }
             }
         }

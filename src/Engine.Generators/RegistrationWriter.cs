@@ -12,7 +12,7 @@ internal static class RegistrationWriter
 
     public static string Write(List<INamedTypeSymbol> components, INamedTypeSymbol componentType, ISet<string> callbackKinds, ReferenceKinds references)
     {
-        var ordered = components.Select(c => (Type: c, Name: c.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat)))
+        var ordered = components.Select(c => (Type: c, Name: Qualified(c)))
             .OrderBy(c => c.Name, StringComparer.Ordinal)
             .ToList();
         var text = new StringBuilder();
